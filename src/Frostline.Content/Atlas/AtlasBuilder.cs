@@ -1,0 +1,120 @@
+using System.Numerics;
+using Frostline.Engine.Assets;
+using SkiaSharp;
+
+namespace Frostline.Content.Atlas;
+
+/// <summary>
+/// Collects sprite requests, paints them in parallel (each into its own small bitmap), packs them
+/// onto 2048-pixel pages with shelf packing and hands pages and sprites to the asset library.
+/// </summary>
+public sealed class AtlasBuilder
+{
+    public const int PageSize = 2048;
+    private const int Pad = 2;
+    private readonly List<Request> requests = new();
+
+    public int Count => requests.Count;
+
+    /// <summary>
+    /// Asks for a sprite. The pivot is a fraction from the bottom-left (centre by default); pixels per
+    /// unit 128 makes a 128-pixel sprite one board cell wide; borders make a UI image nine-slice.
+    /// </summary>
+    public void Add(string name, int width, int height, SpritePaint paint, Vector2? pivot = null,
+        float pixelsPerUnit = 128f, int border = 0)
+    {
+        if (width <= 0 || height <= 0 || width > PageSize - 2 * Pad || height > PageSize - 2 * Pad)
+            throw new ArgumentOutOfRangeException(nameof(width), $"sprite {name} is {width}x{height}");
+        requests.Add(new Request(name, width, height, paint, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
+    }
+
+    /// <summary>Paints and packs everything asked for so far into the library.</summary>
+    public void Build(AssetLibrary library)
+    {
+        var pixels = new byte[requests.Count][];
+        Parallel.For(0, requests.Count, i => pixels[i] = Paint(requests[i]));
+
+        // Tallest first packs shelves tightly; the sort is stable on name so runs are repeatable.
+        var order = Enumerable.Range(0, requests.Count)
+            .OrderByDescending(i => requests[i].Height).ThenBy(i => requests[i].Name, StringComparer.Ordinal).ToArray();
+        var pages = new List<byte[]>();
+        var placed = new (int Page, int X, int Y)[requests.Count];
+        int page = -1, x = 0, y = 0, shelf = 0;
+        foreach (int i in order)
+        {
+            var r = requests[i];
+            int w = r.Width + 2 * Pad, h = r.Height + 2 * Pad;
+            if (page < 0 || x + w > PageSize) { x = 0; y += shelf; shelf = 0; }
+            if (page < 0 || y + h > PageSize)
+            {
+                pages.Add(new byte[PageSize * PageSize * 4]);
+                page = pages.Count - 1;
+                x = 0; y = 0; shelf = 0;
+            }
+            placed[i] = (page, x + Pad, y + Pad);
+            x += w;
+            shelf = Math.Max(shelf, h);
+        }
+
+        Parallel.For(0, requests.Count, i => Blit(pixels[i], requests[i], pages[placed[i].Page], placed[i].X, placed[i].Y));
+
+        int baseId = library.Pages.Count;
+        var atlasPages = new AtlasPage[pages.Count];
+        for (int p = 0; p < pages.Count; p++)
+        {
+            atlasPages[p] = new AtlasPage(baseId + p, PageSize, PageSize, pages[p]);
+            library.AddPage(atlasPages[p]);
+        }
+        for (int i = 0; i < requests.Count; i++)
+        {
+            var r = requests[i];
+            library.AddSprite(new Sprite
+            {
+                Name = r.Name,
+                Page = atlasPages[placed[i].Page],
+                X = placed[i].X,
+                Y = placed[i].Y,
+                Width = r.Width,
+                Height = r.Height,
+                Pivot = r.Pivot,
+                PixelsPerUnit = r.PixelsPerUnit,
+                BorderLeft = r.Border,
+                BorderRight = r.Border,
+                BorderTop = r.Border,
+                BorderBottom = r.Border,
+            });
+        }
+        requests.Clear();
+    }
+
+    private static byte[] Paint(Request r)
+    {
+        var info = new SKImageInfo(r.Width, r.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bmp = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bmp))
+        {
+            canvas.Clear(SKColors.Transparent);
+            r.Paint(canvas, r.Width, r.Height);
+        }
+        var bytes = bmp.Bytes;
+        // The renderer blends straight alpha, so undo Skia's premultiplication.
+        for (int k = 0; k < bytes.Length; k += 4)
+        {
+            int a = bytes[k + 3];
+            if (a == 0 || a == 255) continue;
+            bytes[k] = (byte)Math.Min(255, bytes[k] * 255 / a);
+            bytes[k + 1] = (byte)Math.Min(255, bytes[k + 1] * 255 / a);
+            bytes[k + 2] = (byte)Math.Min(255, bytes[k + 2] * 255 / a);
+        }
+        return bytes;
+    }
+
+    private static void Blit(byte[] src, Request r, byte[] page, int px, int py)
+    {
+        int row = r.Width * 4;
+        for (int yy = 0; yy < r.Height; yy++)
+            Buffer.BlockCopy(src, yy * row, page, ((py + yy) * PageSize + px) * 4, row);
+    }
+
+    private sealed record Request(string Name, int Width, int Height, SpritePaint Paint, Vector2 Pivot, float PixelsPerUnit, int Border);
+}

@@ -1,0 +1,29 @@
+using System.Diagnostics;
+using Frostline.Content.Atlas;
+using Frostline.Content.Board;
+using Frostline.Content.Enemies;
+using Frostline.Content.Sound;
+using Frostline.Content.Ui;
+using Frostline.Engine.Assets;
+
+namespace Frostline.Content;
+
+/// <summary>Makes every sprite and sound of the game at start-up; nothing is read from disk.</summary>
+public static class ContentFactory
+{
+    /// <summary>Fills the library; returns the milliseconds the art and the sound took.</summary>
+    public static (long ArtMs, long SoundMs) Build(AssetLibrary library)
+    {
+        var sw = Stopwatch.StartNew();
+        // Sound synthesis runs beside the painting; both are CPU-bound and independent.
+        var clips = Task.Run(SoundFactory.MakeAll);
+        var atlas = new AtlasBuilder();
+        BoardArt.Register(atlas);
+        UiArt.Register(atlas);
+        EnemyArt.Register(atlas);
+        atlas.Build(library);
+        long artMs = sw.ElapsedMilliseconds;
+        foreach (var c in clips.Result) library.AddClip(c);
+        return (artMs, sw.ElapsedMilliseconds);
+    }
+}

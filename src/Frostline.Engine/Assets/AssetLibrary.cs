@@ -1,0 +1,53 @@
+namespace Frostline.Engine.Assets;
+
+/// <summary>
+/// Sprites and clips by name. A name nobody made yields a small blank sprite (once logged by the
+/// caller if it cares), so a missing picture never stops a scene from building.
+/// </summary>
+public sealed class AssetLibrary
+{
+    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly List<AtlasPage> pages = new();
+    private readonly HashSet<string> missing = new(StringComparer.Ordinal);
+    private AtlasPage? blankPage;
+
+    public IReadOnlyList<AtlasPage> Pages => pages;
+    public IReadOnlyCollection<string> SpriteNames => sprites.Keys;
+    public IReadOnlyCollection<string> ClipNames => clips.Keys;
+
+    /// <summary>Names asked for that nobody made, for tests and the start-up log.</summary>
+    public IReadOnlyCollection<string> MissingNames => missing;
+
+    public void AddPage(AtlasPage page) => pages.Add(page);
+    public void AddSprite(Sprite sprite) => sprites[sprite.Name] = sprite;
+    public void AddClip(AudioClip clip) => clips[clip.Name] = clip;
+
+    public bool HasSprite(string name) => sprites.ContainsKey(name);
+    public bool TryGetSprite(string name, out Sprite sprite) => sprites.TryGetValue(name, out sprite!);
+
+    public Sprite GetSprite(string name)
+    {
+        if (sprites.TryGetValue(name, out var s)) return s;
+        missing.Add(name);
+        blankPage ??= new AtlasPage(-1, 4, 4, new byte[4 * 4 * 4]);
+        var blank = new Sprite { Name = name, Page = blankPage, Width = 4, Height = 4 };
+        sprites[name] = blank;
+        return blank;
+    }
+
+    public AudioClip? GetClip(string name)
+    {
+        if (clips.TryGetValue(name, out var c)) return c;
+        missing.Add(name);
+        return null;
+    }
+
+    /// <summary>Counts the frames name0, name1, … that exist, for animations of any length.</summary>
+    public int CountFrames(string prefix)
+    {
+        int n = 0;
+        while (sprites.ContainsKey(prefix + n)) n++;
+        return n;
+    }
+}

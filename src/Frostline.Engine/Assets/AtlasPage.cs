@@ -1,0 +1,13 @@
+namespace Frostline.Engine.Assets;
+
+/// <summary>One texture page of the sprite atlas: RGBA8 pixels, rows top to bottom, premultiplied off.</summary>
+public sealed class AtlasPage(int id, int width, int height, byte[] rgba)
+{
+    public int Id { get; } = id;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public byte[] Rgba { get; } = rgba;
+
+    /// <summary>Set by the renderer when it uploads the page; the engine never reads it.</summary>
+    public object? NativeHandle { get; set; }
+}

@@ -1,0 +1,17 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Frostline.Engine.Core;
+
+/// <summary>Per-type facts found by reflection once and cached: who overrides Update.</summary>
+internal static class ComponentTraits
+{
+    private static readonly ConcurrentDictionary<Type, bool> hasUpdate = new();
+
+    // PERF: components without an Update override never enter the per-frame list.
+    public static bool HasUpdate(Type t) => hasUpdate.GetOrAdd(t, static type =>
+    {
+        var m = type.GetMethod(nameof(Component.Update), BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Component);
+    });
+}

@@ -1,0 +1,186 @@
+using Frostline.Engine.Physics;
+using Frostline.Engine.Rendering;
+using Frostline.Engine.Ui;
+
+namespace Frostline.Engine.Core;
+
+/// <summary>
+/// One loaded scene: its objects, the per-frame component lists, its trigger world, camera and
+/// UI canvases. A scene is made by a builder function and is "live" once the builder has returned.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> roots = new();
+    private readonly List<SceneObject> allObjects = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> updatables = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<SpriteRenderer> sprites = new();
+    private readonly List<UiCanvas> canvases = new();
+    private bool hasDestroyed;
+
+    internal Scene(GameHost host, string name)
+    {
+        Host = host;
+        Name = name;
+        Triggers = new TriggerWorld(this);
+        Cloner = new ObjectCloner(this);
+    }
+
+    public GameHost Host { get; }
+    public string Name { get; }
+    public bool IsLive { get; private set; }
+    public OrthoCamera Camera { get; } = new();
+    public TriggerWorld Triggers { get; }
+    internal ObjectCloner Cloner { get; }
+    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<Component> AllComponents => components;
+    public IReadOnlyList<SpriteRenderer> Sprites => sprites;
+    public IReadOnlyList<UiCanvas> Canvases => canvases;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name);
+        allObjects.Add(o);
+        if (parent == null) roots.Add(o);
+        else parent.AttachChildRaw(o);
+        o.RefreshHierarchy();
+        return o;
+    }
+
+    /// <summary>Every live object with the tag, in creation order.</summary>
+    public List<SceneObject> FindObjectsWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var o in allObjects)
+            if (!o.destroyed && o.Tag == tag) list.Add(o);
+        return list;
+    }
+
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in allObjects)
+            if (!o.destroyed && o.Name == name) return o;
+        return null;
+    }
+
+    /// <summary>Every live component of the type, in creation order.</summary>
+    public List<T> FindComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.obj.destroyed) list.Add(t);
+        return list;
+    }
+
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.obj.destroyed) return t;
+        return null;
+    }
+
+    internal bool IsRoot(SceneObject o) => roots.Contains(o);
+    internal void AddRoot(SceneObject o) => roots.Add(o);
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void NoteDestroyed() => hasDestroyed = true;
+    internal void NotePendingStart(Component c)
+    {
+        if (!c.started) pendingStart.Add(c);
+    }
+
+    internal void Register(Component c)
+    {
+        components.Add(c);
+        if (ComponentTraits.HasUpdate(c.GetType())) updatables.Add(c);
+        if (c is SpriteRenderer sr) sprites.Add(sr);
+        if (c is UiCanvas cv) canvases.Add(cv);
+        if (c is CircleCollider cc) Triggers.Add(cc);
+    }
+
+    internal void Awaken(Component c)
+    {
+        if (c.awoken) return;
+        c.awoken = true;
+        c.activeNow = false;
+        c.Awake();
+        c.obj.RefreshComponentActivity(c);
+    }
+
+    /// <summary>Called once the builder has run: every component is awoken, then enabled.</summary>
+    internal void GoLive()
+    {
+        IsLive = true;
+        for (int i = 0; i < components.Count; i++) Awaken(components[i]);
+    }
+
+    internal void AdoptPersistent(SceneObject o)
+    {
+        o.MoveToScene(this);
+        allObjects.Add(o);
+        roots.Add(o);
+    }
+
+    internal List<SceneObject> TakePersistentRoots()
+    {
+        var keep = new List<SceneObject>();
+        foreach (var r in roots)
+            if (r.persistent && !r.destroyed) keep.Add(r);
+        return keep;
+    }
+
+    /// <summary>Ends the scene: everything not kept is deactivated (so sounds stop) and dropped.</summary>
+    internal void Unload(List<SceneObject> kept)
+    {
+        foreach (var r in roots.ToArray())
+        {
+            if (kept.Contains(r)) continue;
+            r.SetActive(false);
+            r.MarkDestroyed();
+        }
+        IsLive = false;
+    }
+
+    internal void RunPendingStarts()
+    {
+        int n = pendingStart.Count;
+        if (n == 0) return;
+        for (int i = 0; i < n; i++)
+        {
+            var c = pendingStart[i];
+            if (c == null || c.started || !c.activeNow || c.obj.scene != this) continue;
+            c.started = true;
+            c.Start();
+        }
+        // Keep what was added while starting, plus whatever is still waiting to become active.
+        int w = 0;
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            if (!c.started && !c.obj.destroyed && i >= n) pendingStart[w++] = c;
+        }
+        pendingStart.RemoveRange(w, pendingStart.Count - w);
+    }
+
+    internal void RunUpdates()
+    {
+        int n = updatables.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = updatables[i];
+            if (c.activeNow && c.started && c.obj.scene == this) c.Update();
+        }
+    }
+
+    internal void CompactDestroyed()
+    {
+        if (!hasDestroyed) return;
+        hasDestroyed = false;
+        allObjects.RemoveAll(o => o.destroyed);
+        components.RemoveAll(c => c.obj.destroyed);
+        updatables.RemoveAll(c => c.obj.destroyed);
+        sprites.RemoveAll(c => c.obj.destroyed);
+        canvases.RemoveAll(c => c.obj.destroyed);
+        Triggers.RemoveDestroyed();
+    }
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+
+namespace Frostline.Engine.Core;
+
+/// <summary>
+/// A node of the scene: name, tag, activity, parent and children, a transform (position, rotation
+/// about the depth axis in degrees, scale) local to the parent, and components.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> children = new();
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+    private bool activeInHierarchy;
+    internal Scene scene;
+    internal bool destroyed;
+    internal bool persistent;
+
+    public string Name;
+    public string Tag = "Untagged";
+    public Vector3 LocalPosition;
+    public float LocalRotation;
+    public Vector3 LocalScale = Vector3.One;
+
+    internal SceneObject(Scene scene, string name)
+    {
+        this.scene = scene;
+        Name = name;
+    }
+
+    public Scene Scene => scene;
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<Component> Components => components;
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeInHierarchy;
+    public bool IsDestroyed => destroyed;
+
+    /// <summary>World position: the parent's transform applied to the local position.</summary>
+    public Vector3 Position
+    {
+        get => Parent == null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public float Rotation => Parent == null ? LocalRotation : Parent.Rotation + LocalRotation;
+
+    public Vector3 Scale => Parent == null ? LocalScale : Parent.Scale * LocalScale;
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var s = Scale;
+        float x = local.X * s.X, y = local.Y * s.Y;
+        float rot = Rotation;
+        if (rot != 0f)
+        {
+            float r = rot * (MathF.PI / 180f);
+            float c = MathF.Cos(r), sn = MathF.Sin(r);
+            (x, y) = (x * c - y * sn, x * sn + y * c);
+        }
+        var p = Position;
+        return new Vector3(p.X + x, p.Y + y, p.Z + local.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var p = Position;
+        float x = world.X - p.X, y = world.Y - p.Y;
+        float rot = Rotation;
+        if (rot != 0f)
+        {
+            float r = -rot * (MathF.PI / 180f);
+            float c = MathF.Cos(r), sn = MathF.Sin(r);
+            (x, y) = (x * c - y * sn, x * sn + y * c);
+        }
+        var s = Scale;
+        return new Vector3(s.X == 0f ? 0f : x / s.X, s.Y == 0f ? 0f : y / s.Y, world.Z - p.Z);
+    }
+
+    /// <summary>Adds a component; in a live scene it is awoken (and enabled) at once.</summary>
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.obj = this;
+        components.Add(component);
+        scene.Register(component);
+        if (scene.IsLive) scene.Awaken(component);
+        else RefreshComponentActivity(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t) return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var c = children[i].GetComponentInChildren<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public SceneObject? FindChild(string name)
+    {
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Name == name) return children[i];
+        return null;
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        RefreshHierarchy();
+    }
+
+    /// <summary>Moves the object under a new parent (or to the root), keeping its local transform.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
+    {
+        if (parent == Parent) return;
+        var world = Position;
+        if (Parent != null) Parent.children.Remove(this);
+        else scene.RemoveRoot(this);
+        Parent = parent;
+        if (parent != null) parent.children.Add(this);
+        else scene.AddRoot(this);
+        if (keepWorldPosition) Position = world;
+        RefreshHierarchy();
+    }
+
+    /// <summary>Puts the object last among its siblings, so it draws over them.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent == null) return;
+        Parent.children.Remove(this);
+        Parent.children.Add(this);
+    }
+
+    /// <summary>Keeps the object (and its children) alive across scene loads.</summary>
+    public void DontDestroyOnLoad()
+    {
+        if (Parent != null) SetParent(null, keepWorldPosition: true);
+        persistent = true;
+    }
+
+    /// <summary>Deactivates the object and removes it from its scene for good.</summary>
+    public void Destroy()
+    {
+        if (destroyed) return;
+        SetActive(false);
+        MarkDestroyed();
+        if (Parent != null) Parent.children.Remove(this);
+        else scene.RemoveRoot(this);
+        Parent = null;
+    }
+
+    /// <summary>
+    /// Clones the object, its components and its children under the given parent (the source's
+    /// parent when none is given). References inside the cloned subtree are remapped to the copies.
+    /// </summary>
+    public SceneObject Clone(SceneObject? parent = null) => scene.Cloner.Clone(this, parent ?? Parent);
+
+    internal void MarkDestroyed()
+    {
+        destroyed = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDestroyed();
+        scene.NoteDestroyed();
+    }
+
+    internal void AttachChildRaw(SceneObject child)
+    {
+        child.Parent = this;
+        children.Add(child);
+    }
+
+    internal void AddComponentRaw(Component c)
+    {
+        c.obj = this;
+        components.Add(c);
+    }
+
+    internal void SetActiveSelfRaw(bool value) => activeSelf = value;
+
+    internal void MoveToScene(Scene target)
+    {
+        scene = target;
+        for (int i = 0; i < components.Count; i++) target.Register(components[i]);
+        for (int i = 0; i < children.Count; i++) children[i].MoveToScene(target);
+    }
+
+    internal void RefreshHierarchy()
+    {
+        bool now = activeSelf && !destroyed && (Parent == null || Parent.activeInHierarchy);
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        for (int i = 0; i < components.Count; i++) RefreshComponentActivity(components[i]);
+        for (int i = 0; i < children.Count; i++) children[i].RefreshHierarchy();
+    }
+
+    /// <summary>Recomputes activity without callbacks; used while a clone is half-built.</summary>
+    internal void RefreshHierarchyQuiet()
+    {
+        activeInHierarchy = activeSelf && !destroyed && (Parent == null || Parent.activeInHierarchy);
+        for (int i = 0; i < children.Count; i++) children[i].RefreshHierarchyQuiet();
+    }
+
+    internal void RefreshComponentActivity(Component c)
+    {
+        bool now = activeInHierarchy && c.Enabled && !destroyed;
+        if (now == c.activeNow) return;
+        c.activeNow = now;
+        if (!scene.IsLive || !c.awoken) return;
+        if (now)
+        {
+            scene.NotePendingStart(c);
+            c.OnEnable();
+        }
+        else
+        {
+            scene.Host.Routines.StopOwnedBy(c);
+            c.OnDisable();
+        }
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,8 @@
+namespace Frostline.Engine.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Frostline.Engine.Core;
+
+namespace Frostline.Engine.Ui;
+
+/// <summary>
+/// Turns pointer presses into button clicks: the topmost raycast target under the pointer decides,
+/// and a click needs the press and the release on the same interactable button.
+/// </summary>
+public sealed class UiEventSystem
+{
+    private readonly GameHost host;
+    private readonly List<UiCanvas> sorted = new();
+    private UiButton? pressed;
+
+    internal UiEventSystem(GameHost host) => this.host = host;
+
+    /// <summary>True when the pointer's last press landed on a UI element, not on the board.</summary>
+    public bool PressOverUi { get; private set; }
+
+    /// <summary>Canvases in drawing order, refreshed every dispatch.</summary>
+    public IReadOnlyList<UiCanvas> SortedCanvases(Scene scene)
+    {
+        sorted.Clear();
+        foreach (var c in scene.Canvases)
+            if (c.IsActive) sorted.Add(c);
+        // Insertion sort: a handful of canvases, stable, no allocation.
+        for (int i = 1; i < sorted.Count; i++)
+        {
+            var k = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && sorted[j].SortOrder > k.SortOrder) { sorted[j + 1] = sorted[j]; j--; }
+            sorted[j + 1] = k;
+        }
+        return sorted;
+    }
+
+    /// <summary>The topmost active raycast target at the point, or null.</summary>
+    public UiElement? HitTest(Scene scene, Vector2 point)
+    {
+        var canvases = SortedCanvases(scene);
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTree(canvases[i].Obj, point);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static UiElement? HitTree(SceneObject o, Vector2 point)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        var kids = o.Children;
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTree(kids[i], point);
+            if (hit != null) return hit;
+        }
+        var comps = o.Components;
+        for (int i = comps.Count - 1; i >= 0; i--)
+            if (comps[i] is UiElement e && e.IsActive && e.RaycastTarget && e.Contains(point)) return e;
+        return null;
+    }
+
+    private static UiButton? ButtonOf(UiElement? e)
+    {
+        for (var o = e?.Obj; o != null; o = o.Parent)
+        {
+            var b = o.GetComponent<UiButton>();
+            if (b != null) return b.IsActive ? b : null;
+        }
+        return null;
+    }
+
+    internal void Dispatch(Scene scene)
+    {
+        var p = host.Pointer;
+        if (p.Down)
+        {
+            var hit = HitTest(scene, p.Position);
+            PressOverUi = hit != null;
+            var b = ButtonOf(hit);
+            pressed = b != null && b.Interactable ? b : null;
+            if (pressed != null) pressed.IsPressed = true;
+        }
+        if (p.Up)
+        {
+            var was = pressed;
+            pressed = null;
+            if (was != null)
+            {
+                was.IsPressed = false;
+                var now = ButtonOf(HitTest(scene, p.Position));
+                if (now == was && was.Interactable && was.IsActive) was.OnClick?.Invoke();
+            }
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Frostline.Engine.Core;
+using Frostline.Game.scenes;
+
+namespace Frostline.Game;
+
+/// <summary>The game's entry point: teaches the host how to build every scene by name.</summary>
+public static class FrostlineGame
+{
+    public const string FirstScene = "MainMenu";
+
+    public static void Install(GameHost host, GameOptions options)
+    {
+        var catalog = new SceneCatalog(options);
+        host.SceneResolver = catalog.Resolve;
+    }
+}

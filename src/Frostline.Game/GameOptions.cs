@@ -1,0 +1,16 @@
+namespace Frostline.Game;
+
+/// <summary>What the executable tells the game at start: where data lives and the build settings.</summary>
+public sealed class GameOptions
+{
+    /// <summary>Folder holding Level_001.json … Level_050.json.</summary>
+    public string LevelsDirectory = Path.Combine(AppContext.BaseDirectory, "content", "levels");
+
+    /// <summary>Debug flags of the profile object; a release build leaves them false.</summary>
+    public bool LevelTest;
+    public bool Yoda;
+    public bool ScrShot;
+
+    /// <summary>Build settings (analytics base address, ad units, store addresses) by name.</summary>
+    public Dictionary<string, string> Settings = new(StringComparer.Ordinal);
+}
