@@ -46,6 +46,7 @@ internal sealed class LevelFixture
             LevelEnemyFurniture.Build(scene, level, canvas);
             extra?.Invoke(scene, this);
         });
+        US.ins = us;
         us.iWaveCount = 20;
         us.levelDifficulty = US.LevelDifficulties.Casual;
         us.bScrShot = false;
