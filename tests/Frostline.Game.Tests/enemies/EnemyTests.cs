@@ -63,7 +63,7 @@ public class EnemyTests
         Assert.Equal("stop0", enemy.spriteRendererShadow!.Sprite!.Name);
     }
 
-    private static Vector3 Level_Z(float x, float y) => level.Level.GetFixedPosZ(new Vector3(x, y, 0f));
+    private static Vector3 Level_Z(float x, float y) => Frostline.Game.level.Level.GetFixedPosZ(new Vector3(x, y, 0f));
 
     [Theory]
     [InlineData(1f, 0f, "right0")]
