@@ -1,2 +1,2 @@
-// Game tests build scenes that set the managers' static ins members, so they run one at a time.
+// Game tests build scenes through the managers' static `ins` members, so they run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
