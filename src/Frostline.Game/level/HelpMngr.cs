@@ -40,7 +40,7 @@ public sealed class HelpMngr : Component
             return;
         }
         SetHelpLook(true);
-        var level = Level.ins;
+        var level = Level.ins is { } l && l.Scene == Scene ? l : null;
         if (iScr == 0 && level != null && !level.bPaused) level.BtnPauseClick();
         if (iCurScr >= 0 && iCurScr < listMenuAnim.Count)
         {
@@ -58,7 +58,7 @@ public sealed class HelpMngr : Component
         if (iScr >= 0 && iScr < listMenuAnim.Count)
             listMenuAnim[iScr].StartAnim(MenuAnim.MenuAnimTypes.CenterToTop, null, fSlideTime);
         iCurScr = -1;
-        var level = Level.ins;
+        var level = Level.ins is { } l && l.Scene == Scene ? l : null;
         if (level != null && level.bPaused) level.BtnPlayClick();
     }
 

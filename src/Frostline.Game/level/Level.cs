@@ -88,7 +88,7 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         SoundMngr.StartGame();
         enemyMainTarget = null;
 
-        var waves = WaveMngr.ins;
+        var waves = Here(WaveMngr.ins);
         if (waves == null) Log("Level->Start no wave manager; starting with no coins and 10 lives");
         iCoin = iCoinTarget = waves?.iLevelStartCoin ?? 0;
         iLife = waves?.iLevelStartLife ?? 10;
@@ -106,11 +106,11 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         goMenuUpgrade?.SetActive(false);
         goMenuFailed?.SetActive(false);
         menuAnimWarningUpgrage?.Obj.SetActive(false);
-        TurretPreInfMngr.ins?.HideMenu();
+        Here(TurretPreInfMngr.ins)?.HideMenu();
 
         ChangeLevelState(LevelStates.Game);
-        HelpMngr.ins?.HideAll();
-        if (iLevelNo == 0) HelpMngr.ins?.ShowScr(0);
+        Here(HelpMngr.ins)?.HideAll();
+        if (iLevelNo == 0) Here(HelpMngr.ins)?.ShowScr(0);
     }
 
     public override void Update()
@@ -120,14 +120,14 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         {
             iCoin = CountToward(iCoin, iCoinTarget, dt, iCoin < iCoinTarget ? 15f : 5f);
             RefreshCoinText();
-            HoverMenuMngr.ins?.UpdateMenuButtons();
-            InputMngr.ins?.UpdateMenuButtons();
+            Here(HoverMenuMngr.ins)?.UpdateMenuButtons();
+            Here(InputMngr.ins)?.UpdateMenuButtons();
         }
         if (iExp != iExpTarget)
         {
             iExp = CountToward(iExp, iExpTarget, dt, 5f);
             RefreshExpText();
-            InputMngr.ins?.UpdateMenuButtons();
+            Here(InputMngr.ins)?.UpdateMenuButtons();
         }
     }
 
@@ -220,14 +220,14 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
             if (levelStateNew == LevelStates.Game) AdmobMngr.ins.HideAds();
             else AdmobMngr.ins.StartShowingAds();
         }
-        HelpMngr.ins?.HideAll();
+        Here(HelpMngr.ins)?.HideAll();
 
         bool game = levelStateNew == LevelStates.Game;
         if (!game)
         {
             SoundMngr.SetMusicVolume(SoundMngr.fVolumeMenu);
-            HoverMenuMngr.ins?.HideMenu(HoverMenuMngr.HoverMenuTypes.All);
-            InputMngr.ins?.HideAll();
+            Here(HoverMenuMngr.ins)?.HideMenu(HoverMenuMngr.HoverMenuTypes.All);
+            Here(InputMngr.ins)?.HideAll();
             bPaused = true;
             Host.Clock.TimeScale = 1f;
         }
@@ -246,7 +246,7 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
 
         if (levelStateNew == LevelStates.GameEnd)
         {
-            if (gameEndScr != null) gameEndScr.StartGame(iLife, iLifeRem, WaveMngr.ins?.iExpLevelTotal ?? 0, iExp);
+            if (gameEndScr != null) gameEndScr.StartGame(iLife, iLifeRem, Here(WaveMngr.ins)?.iExpLevelTotal ?? 0, iExp);
             else Log("Level->ChangeLevelState no result screen");
         }
         if (levelStateNew == LevelStates.WarningUpgrade)
@@ -303,7 +303,7 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
 
     public void BtnMenuClick()
     {
-        if (HelpMngr.ins is { iCurScr: >= 0 }) HelpMngr.ins.HideAll();
+        if (Here(HelpMngr.ins) is { iCurScr: >= 0 } open) open.HideAll();
         ChangeLevelState(LevelStates.PauseMenu);
     }
 
@@ -313,7 +313,7 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
     {
         goMenuPaused?.SetActive(false);
         goMenuUpgrade?.SetActive(true);
-        MenuUpgMngr.ins?.UpdateScr(true);
+        Here(MenuUpgMngr.ins)?.UpdateScr(true);
         VideoAdsMngr.ins?.CheckVideoAndLoadMainScreen(false);
     }
 
@@ -329,7 +329,7 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
     {
         goMenuFailed?.SetActive(false);
         goMenuUpgrade?.SetActive(true);
-        MenuUpgMngr.ins?.UpdateScr(true);
+        Here(MenuUpgMngr.ins)?.UpdateScr(true);
     }
 
     public void BtnFailedMainMenuClick()
@@ -385,9 +385,12 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         writer.WriteBoolean("paused", bPaused);
     }
 
+    /// <summary>A scene manager only when it belongs to this level's scene; a stale one from an old scene is none.</summary>
+    private T? Here<T>(T? c) where T : Component => c != null && c.Scene == Scene && !c.Obj.IsDestroyed ? c : null;
+
     private void CloseOpenHelp()
     {
-        var help = HelpMngr.ins;
+        var help = Here(HelpMngr.ins);
         if (help != null && help.iCurScr >= 0) help.CloseScr(help.iCurScr);
     }
 

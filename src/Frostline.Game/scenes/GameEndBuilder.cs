@@ -14,12 +14,14 @@ public static class GameEndBuilder
 
     public static GameEnd Build(SceneObject canvas, Level level, GameOptions options)
     {
-        var root = UiFactory.Group(canvas, "GameEnd", LevelPanelsBuilder.vCentre);
+        // Panels slide to the screen centre, so each is a full-screen layer holding its box where it belongs.
+        var root = UiFactory.Group(canvas, "GameEnd", Vector2.Zero);
         var end = root.AddComponent<GameEnd>();
         if (options.Settings.TryGetValue(sRateSetting, out var url)) end.sRateUrl = url;
         var dark = UiFactory.TextDark;
 
-        var results = UiFactory.Panel(root, "PanelResult", new Vector2(0f, 340f), new Vector2(1100f, 330f));
+        var resultsLayer = Layer(root, "PanelResult");
+        var results = UiFactory.Panel(resultsLayer, "Box", new Vector2(0f, 340f), new Vector2(1100f, 330f));
         UiFactory.Text(results, "Title", new Vector2(0f, 95f), new Vector2(1000f, 110f), "Level complete!", 76f, TextAlign.Center, UiFactory.TextGold);
         UiFactory.Image(results, "LifeIcon", new Vector2(-300f, -20f), new Vector2(72f, 72f), "ui/icon/life");
         end.txLife = UiFactory.Text(results, "Life", new Vector2(40f, -20f), new Vector2(560f, 80f), "", 50f, TextAlign.Left, dark);
@@ -28,20 +30,24 @@ public static class GameEndBuilder
         end.txExp = UiFactory.Text(results, "Exp", new Vector2(40f, -105f), new Vector2(560f, 80f), "", 50f, TextAlign.Left, dark);
         end.txExp.Outline = false;
 
-        var stars = UiFactory.Panel(root, "PanelStars", new Vector2(0f, -20f), new Vector2(1100f, 360f));
+        var starsLayer = Layer(root, "PanelStars");
+        var stars = UiFactory.Panel(starsLayer, "Box", new Vector2(0f, -20f), new Vector2(1100f, 360f));
         end.txTotal = UiFactory.Text(stars, "Total", new Vector2(0f, 120f), new Vector2(1000f, 100f), "", 66f, TextAlign.Center, UiFactory.TextGold);
         (end.goImgOneStar, end.goImgOneStarDis, end.txStarPointOne) = Star(stars, "One", -300f);
         (end.goImgTwoStar, end.goImgTwoStarDis, end.txStarPointTwo) = Star(stars, "Two", 0f);
         (end.goImgThreeStar, end.goImgThreeStarDis, end.txStarPointThree) = Star(stars, "Three", 300f);
 
-        var buttons = UiFactory.Panel(root, "PanelButtons", new Vector2(0f, -320f), new Vector2(1100f, 200f));
+        var buttonsLayer = Layer(root, "PanelButtons");
+        var buttons = UiFactory.Panel(buttonsLayer, "Box", new Vector2(0f, -320f), new Vector2(1100f, 200f));
         end.goBtnRate = UiFactory.Button(buttons, "BtnRate", new Vector2(-260f, 0f), new Vector2(440f, 124f), end.BtnRateClick, "Rate", "ui/button/blue", "ui/icon/rate").Obj;
         UiFactory.Button(buttons, "BtnFinish", new Vector2(260f, 0f), new Vector2(440f, 124f), level.BtnGameEndFinishClick, "Continue", "ui/button/green", "ui/icon/next");
 
-        end.listMenuAnim = new[] { results.AddComponent<MenuAnim>(), stars.AddComponent<MenuAnim>(), buttons.AddComponent<MenuAnim>() };
+        end.listMenuAnim = new[] { resultsLayer.AddComponent<MenuAnim>(), starsLayer.AddComponent<MenuAnim>(), buttonsLayer.AddComponent<MenuAnim>() };
         root.SetActive(false);
         return end;
     }
+
+    private static SceneObject Layer(SceneObject root, string name) => UiFactory.Group(root, name, LevelPanelsBuilder.vCentre);
 
     private static (SceneObject on, SceneObject off, UiText points) Star(SceneObject panel, string name, float x)
     {

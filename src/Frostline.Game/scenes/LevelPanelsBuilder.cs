@@ -54,7 +54,7 @@ public static class LevelPanelsBuilder
 
     public static void BuildWarningUpgrade(SceneObject canvas, Level level)
     {
-        var p = UiFactory.Panel(canvas, "MenuWarningUpgrade", new Vector2(vCentre.X, 700f), new Vector2(1160f, 560f));
+        var p = UiFactory.Panel(canvas, "MenuWarningUpgrade", vCentre, new Vector2(1160f, 560f));
         UiFactory.Text(p, "Title", new Vector2(0f, 190f), new Vector2(1060f, 110f), "Upgrade your turrets", 70f, TextAlign.Center, UiFactory.TextDark);
         UiFactory.Text(p, "Message", new Vector2(0f, 20f), new Vector2(1040f, 200f),
             "Tap a turret on the board to upgrade it.\nEach level hits harder and reaches farther.", 44f, TextAlign.Center, UiFactory.TextDark).Outline = false;
