@@ -8,7 +8,7 @@ namespace Frostline.Desktop;
 /// <summary>The resizable desktop window: opening, input for the pointer, F11, closing.</summary>
 public sealed class GameWindow : IDisposable
 {
-    private const int StartWidth = 1280, StartHeight = 800;
+    private const int StartWidth = 1280, StartHeight = 720;
     private bool open;
 
     public static GameWindow? Open(bool fullscreen, ILog log)
