@@ -24,6 +24,12 @@ public sealed class Enemy : Component
     /// </summary>
     public const float fAirDepthLift = 2f;
 
+    /// <summary>
+    /// Enemies sit on their own collider layer and do not listen to it: enemies brushing past each
+    /// other mean nothing, and a crowded path would otherwise flood the frame with contacts.
+    /// </summary>
+    public const int iColliderLayer = 8;
+
     public static readonly Color4 colorMainTarget = new(1f, 0f, 0f, 1f);
     public static readonly Color4 colorAcid = new(0f, 1f, 0f, 1f);
     public static readonly Color4 colorSlow = new(148f / 255f, 215f / 255f, 1f, 1f);

@@ -80,6 +80,8 @@ public static class LevelEnemyFurniture
         var sr = o.AddComponent<SpriteRenderer>();
         var col = o.AddComponent<CircleCollider>();
         col.Radius = bAir ? 0.4f : 0.35f;
+        col.Layer = Enemy.iColliderLayer;
+        col.Mask = ~(1u << Enemy.iColliderLayer);
         var enemy = o.AddComponent<Enemy>();
         enemy.spriteRenderer = sr;
         enemy.listSpriteSet = sets;
