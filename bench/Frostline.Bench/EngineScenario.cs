@@ -19,6 +19,13 @@ public static class EngineScenario
     private const int WarmupFrames = 600;
     private const int MeasuredFrames = 3000;
 
+    public static int RunAndPrint(string[] args)
+    {
+        var r = Run();
+        BenchResult.PrintTable(new[] { r });
+        return r.MeetsTargets ? 0 : 1;
+    }
+
     public static BenchResult Run()
     {
         var host = new GameHost(new GameServices { Random = new SeededRandom(11) });

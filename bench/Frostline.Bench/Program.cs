@@ -2,34 +2,32 @@ namespace Frostline.Bench;
 
 /// <summary>
 /// Runs named stress scenarios headless and prints their figures:
-/// <c>dotnet run -c Release --project bench/Frostline.Bench -- engine</c> (or <c>all</c>).
+/// <c>dotnet run -c Release --project bench/Frostline.Bench -- engine</c> (or <c>level</c>, <c>all</c>).
+/// Each scenario lives in its own file and returns 0 when it meets its targets.
 /// </summary>
 public static class Program
 {
-    private static readonly (string Name, Func<BenchResult> Run)[] scenarios =
+    private static readonly (string Name, Func<string[], int> Run)[] scenarios =
     {
-        ("engine", EngineScenario.Run),
+        ("engine", EngineScenario.RunAndPrint),
+        (LevelStress.Name, LevelStress.Run),
     };
 
     public static int Main(string[] args)
     {
         string want = args.Length > 0 ? args[0] : "all";
-        var results = new List<BenchResult>();
+        int rc = 0;
+        bool any = false;
         foreach (var (name, run) in scenarios)
-            if (want == "all" || want == name) results.Add(run());
-        if (results.Count == 0)
         {
-            Console.Error.WriteLine("unknown scenario : " + want + " (try: all, " + string.Join(", ", Names()) + ")");
-            return 2;
+            if (want != "all" && want != name) continue;
+            any = true;
+            rc |= run(args);
         }
-        BenchResult.PrintTable(results);
-        bool ok = true;
-        foreach (var r in results) ok &= r.MeetsTargets;
-        return ok ? 0 : 1;
-    }
-
-    private static IEnumerable<string> Names()
-    {
-        foreach (var s in scenarios) yield return s.Name;
+        if (any) return rc;
+        var names = new List<string> { "all" };
+        foreach (var s in scenarios) names.Add(s.Name);
+        Console.Error.WriteLine("unknown scenario : " + want + " (try: " + string.Join(", ", names) + ")");
+        return 2;
     }
 }
