@@ -1,8 +1,345 @@
+using System.Numerics;
+using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
+using Frostline.Engine.Rendering;
+using Frostline.Game.audio;
+using Frostline.Game.level;
+using Frostline.Game.turrets;
+using Frostline.Game.waves;
 
 namespace Frostline.Game.enemies;
 
-/// <summary>One unit walking a path. (Contract stub.)</summary>
+/// <summary>
+/// One unit walking a path: speed cut by the strongest slow it carries, acid over time, a health
+/// bar, a tint for its status, a walk animation driven by the distance travelled, and two ways out
+/// (killed for a reward, or at the end of the path for a life).
+/// </summary>
 public sealed class Enemy : Component
 {
+    public enum EnemyStates { Game = 0, Death = 1 }
+
+    /// <summary>
+    /// Air units fly over turrets and everything else on the board, so their body is drawn this far
+    /// in front of what the depth rule alone would give; their shadow stays on the ground.
+    /// </summary>
+    public const float fAirDepthLift = 2f;
+
+    /// <summary>
+    /// Enemies sit on their own collider layer and do not listen to it: enemies brushing past each
+    /// other mean nothing, and a crowded path would otherwise flood the frame with contacts.
+    /// </summary>
+    public const int iColliderLayer = 8;
+
+    public static readonly Color4 colorMainTarget = new(1f, 0f, 0f, 1f);
+    public static readonly Color4 colorAcid = new(0f, 1f, 0f, 1f);
+    public static readonly Color4 colorSlow = new(148f / 255f, 215f / 255f, 1f, 1f);
+
+    public EnemyStates enemyState;
+    public List<EnemySpriteSet> listSpriteSet = new();
+    public EnemySpriteSet? spriteSet;
+    public bool bWalkAnim;
+    public int iWalkAnimNo;
+    public float fSpriteChangeDistance = 1f;
+    public float fSpriteChangeDistanceRem = 1f;
+    public float fRemoveGameTimeTotal = 1f;
+    public float fRemoveGameTimeRem = 1f;
+    public Pooler? poolerExp;
+    public SpriteRenderer? srHealthBarGreen, srHealthBarRed;
+    public EnemyInfo enemyInfo = new();
+    public float fHealth;
+    public float fHealthPre;
+    public int iPointTarget;
+    public Way? way;
+    public Vector3 vForward;
+    public SpriteRenderer? spriteRendererShadow;
+    public SpriteRenderer? spriteRenderer;
+    public float fSlowPer;
+    public float fSlowSec;
+    public List<Turret> listTurretCollide = new();
+    public float fDamagePerSecAcid;
+    public float fAcidEffectTime;
+
+    private bool bAir;
+
+    public override void Awake() => spriteRenderer ??= GetComponent<SpriteRenderer>();
+
+    public void StartGame(EnemyInfo enemyInfo, Way way)
+    {
+        srHealthBarRed?.Obj.SetActive(true);
+        enemyState = EnemyStates.Game;
+        spriteRenderer ??= GetComponent<SpriteRenderer>();
+        // Reused rather than renewed: a pooled enemy starts often and the list is only ours.
+        listTurretCollide.Clear();
+
+        spriteSet = null;
+        for (int i = 0; i < listSpriteSet.Count; i++)
+        {
+            if (listSpriteSet[i].enemyType != enemyInfo.enemyType) continue;
+            spriteSet = listSpriteSet[i];
+            break;
+        }
+        if (spriteSet == null)
+        {
+            Log("Enemy->StartGame : Missing enemy sprite set");
+            // Nothing was placed or registered; give the object back to its pool.
+            enemyState = EnemyStates.Death;
+            Obj.SetActive(false);
+            return;
+        }
+
+        iWalkAnimNo = 0;
+        int iFrames = spriteSet.listBottom.Count;
+        bWalkAnim = iFrames > 1;
+        if (bWalkAnim) fSpriteChangeDistance = fSpriteChangeDistanceRem = spriteSet.fWalkCycleDistance / iFrames;
+
+        this.enemyInfo = enemyInfo;
+        this.way = way;
+        bAir = enemyInfo.GetMainType() == EnemyInfo.EnemyMainTypes.Air;
+        iPointTarget = 1;
+        UpdatePositionForNewPoint(0);
+
+        fHealth = fHealthPre = enemyInfo.fHealth;
+        fSlowPer = fSlowSec = 0f;
+        if (spriteRenderer != null) spriteRenderer.Color = Color4.White;
+        if (spriteRendererShadow != null) spriteRendererShadow.Color = Color4.White;
+        fDamagePerSecAcid = fAcidEffectTime = 0f;
+
+        UpdateHealthBar();
+        UpdateColor();
+        Level.ins?.OnEnemySpawn(this);
+    }
+
+    public override void Update()
+    {
+        var level = Level.ins;
+        if (level != null && level.bPaused) return;
+        float dt = Dt;
+
+        if (enemyState == EnemyStates.Death)
+        {
+            UpdateBodyFade(dt);
+            return;
+        }
+        if (way == null || spriteSet == null) return;
+
+        if (fSlowSec > 0f)
+        {
+            fSlowSec -= dt;
+            if (fSlowSec <= 0f)
+            {
+                fSlowPer = fSlowSec = 0f;
+                UpdateColor();
+            }
+        }
+
+        if (fAcidEffectTime > 0f)
+        {
+            fAcidEffectTime -= dt;
+            Damage(fDamagePerSecAcid * dt);
+            if (fAcidEffectTime <= 0f)
+            {
+                fDamagePerSecAcid = fAcidEffectTime = 0f;
+                UpdateColor();
+            }
+            if (enemyState != EnemyStates.Game) return;
+        }
+
+        float fSpeedNow = GetCurrentSpeed();
+        var target = way.GetPoint(iPointTarget);
+        var pos = Obj.Position;
+        float d0 = WayArrow.DistanceXY(pos, target);
+        pos += vForward * (fSpeedNow * dt);
+        Obj.Position = pos;
+        float d1 = WayArrow.DistanceXY(pos, target);
+        if (d1 > d0)
+        {
+            if (iPointTarget + 1 >= way.PointCount)
+            {
+                RemoveFromGame(true);
+                return;
+            }
+            UpdatePositionForNewPoint(iPointTarget);
+            iPointTarget += 1;
+        }
+
+        UpdateHealthBar();
+
+        if (bWalkAnim)
+        {
+            fSpriteChangeDistanceRem -= dt * vForward.Length() * fSpeedNow;
+            int iFrames = spriteSet.listBottom.Count;
+            while (fSpriteChangeDistanceRem < 0f)
+            {
+                fSpriteChangeDistanceRem += fSpriteChangeDistance;
+                iWalkAnimNo += 1;
+                if (iWalkAnimNo >= iFrames) iWalkAnimNo = 0;
+            }
+            UpdateSprite();
+        }
+    }
+
+    public float GetCurrentSpeed() => enemyInfo.fSpeed * (1f - fSlowPer);
+
+    public void Damage(float fDamage)
+    {
+        if (enemyState != EnemyStates.Game) return;
+        fHealth -= fDamage;
+        UpdateHealthBar();
+        if (fHealth > 0f) return;
+        srHealthBarRed?.Obj.SetActive(false);
+        SoundMngr.PlayExplosion();
+        PutDestroyAnim();
+        RemoveFromGame(false);
+    }
+
+    public void DamagePre(float fDamage) => fHealthPre -= fDamage;
+
+    public void Slow(float fSlowPer, float fSlowSec)
+    {
+        this.fSlowPer = MathF.Max(this.fSlowPer, fSlowPer);
+        this.fSlowSec = MathF.Max(this.fSlowSec, fSlowSec);
+        UpdateColor();
+    }
+
+    public void Acid(float fDamagePerSecAcid, float fAcidEffectTime)
+    {
+        this.fDamagePerSecAcid = MathF.Max(this.fDamagePerSecAcid, fDamagePerSecAcid);
+        this.fAcidEffectTime = MathF.Max(this.fAcidEffectTime, fAcidEffectTime);
+        UpdateColor();
+    }
+
+    public void OnTurretCollide(Turret turret) => listTurretCollide.Add(turret);
+
+    public void OnTurrectDisable(Turret turret) => listTurretCollide.Remove(turret);
+
+    public void OnBecomeEnemyMainTarget() => UpdateColor();
+
+    public void OnLoseEnemyMainTarget() => UpdateColor();
+
+    public void UpdatePositionForNewPoint(int iPoint)
+    {
+        var w = way!;
+        var p = w.GetPoint(iPoint);
+        var f = w.GetPoint(iPoint + 1) - p;
+        f.Z = 0f;
+        var pos = Level.GetFixedPosZ(p);
+        if (bAir) pos.Z -= fAirDepthLift;
+        Obj.Position = pos;
+        vForward = f.LengthSquared() > 0f ? Vector3.Normalize(f) : Vector3.Zero;
+        UpdateSprite();
+    }
+
+    public void UpdateSprite()
+    {
+        var set = spriteSet;
+        if (set == null) return;
+        List<Sprite> frames, shadows;
+        if (MathF.Abs(vForward.X) > MathF.Abs(vForward.Y))
+        {
+            frames = vForward.X > 0f ? set.listRight : set.listLeft;
+            shadows = vForward.X > 0f ? set.listRightShadow : set.listLeftShadow;
+        }
+        else
+        {
+            frames = vForward.Y > 0f ? set.listTop : set.listBottom;
+            shadows = vForward.Y > 0f ? set.listTopShadow : set.listBottomShadow;
+        }
+        if (spriteRenderer != null && iWalkAnimNo < frames.Count) spriteRenderer.Sprite = frames[iWalkAnimNo];
+        if (spriteRendererShadow != null && iWalkAnimNo < shadows.Count) spriteRendererShadow.Sprite = shadows[iWalkAnimNo];
+    }
+
+    public void UpdateSpriteForHumanoidDeath()
+    {
+        var set = spriteSet;
+        if (set == null || spriteRenderer == null) return;
+        Sprite? body;
+        if (MathF.Abs(vForward.X) > MathF.Abs(vForward.Y))
+            body = vForward.X > 0f ? set.spriteHumanoidDeathRight : set.spriteHumanoidDeathLeft;
+        else
+            body = vForward.Y > 0f ? set.spriteHumanoidDeathTop : set.spriteHumanoidDeathBottom;
+        if (body != null) spriteRenderer.Sprite = body;
+    }
+
+    public void UpdateColor()
+    {
+        if (spriteRenderer == null || enemyState != EnemyStates.Game) return;
+        var level = Level.ins;
+        if (level != null && level.enemyMainTarget == this) spriteRenderer.Color = colorMainTarget;
+        else if (fAcidEffectTime > 0f) spriteRenderer.Color = colorAcid;
+        else if (fSlowSec > 0f) spriteRenderer.Color = colorSlow;
+        else spriteRenderer.Color = Color4.White;
+    }
+
+    public void UpdateHealthBar()
+    {
+        if (srHealthBarGreen == null) return;
+        float fRatio = enemyInfo.fHealth > 0f ? MathF.Max(0f, fHealth / enemyInfo.fHealth) : 0f;
+        srHealthBarGreen.Obj.LocalScale = new Vector3(fRatio, 1f, 1f);
+    }
+
+    public void PutDestroyAnim()
+    {
+        if (enemyInfo.GetMainType() == EnemyInfo.EnemyMainTypes.Humanoid || poolerExp == null) return;
+        var go = poolerExp.GetGo();
+        go.Position = Obj.Position;
+        go.SetActive(true);
+        go.GetComponent<SpriteAnim>()?.StartGame(true);
+    }
+
+    public void RemoveFromGame(bool bEndOfWay)
+    {
+        enemyState = EnemyStates.Death;
+        fHealth = 0f;
+        var level = Level.ins;
+        var mngr = WaveMngr.ins;
+        if (bEndOfWay)
+        {
+            level?.LifeLose(1);
+            mngr?.OnEnemyReachedEnd();
+            level?.OnEnemyHide(this);
+            Obj.SetActive(false);
+            return;
+        }
+        level?.AddCoin(enemyInfo.iKillCoin);
+        level?.AddExp(enemyInfo.iKillExp);
+        mngr?.OnEnemyKilled(enemyInfo.iKillCoin, enemyInfo.iKillExp);
+        bool bHumanoid = enemyInfo.GetMainType() == EnemyInfo.EnemyMainTypes.Humanoid;
+        if (bHumanoid)
+        {
+            fRemoveGameTimeRem = fRemoveGameTimeTotal;
+            UpdateSpriteForHumanoidDeath();
+        }
+        level?.OnEnemyHide(this);
+        if (!bHumanoid) Obj.SetActive(false);
+    }
+
+    public override void OnDisable()
+    {
+        var level = Level.ins;
+        if (level != null && level.enemyMainTarget == this)
+        {
+            if (MainTarget.ins != null) MainTarget.ins.SelectTarget(this);
+            else level.enemyMainTarget = null;
+        }
+        // Walk down: a turret may drop itself from our list while we tell it.
+        for (int i = listTurretCollide.Count - 1; i >= 0; i--)
+        {
+            if (i >= listTurretCollide.Count) continue;
+            listTurretCollide[i].OnEnemyDisable(this);
+        }
+    }
+
+    private void UpdateBodyFade(float dt)
+    {
+        fRemoveGameTimeRem -= dt;
+        if (fRemoveGameTimeRem <= 0f)
+        {
+            fRemoveGameTimeRem = 0f;
+            Obj.SetActive(false);
+        }
+        float fAlpha = fRemoveGameTimeTotal > 0f ? fRemoveGameTimeRem / fRemoveGameTimeTotal : 0f;
+        if (spriteRenderer != null) spriteRenderer.Color = spriteRenderer.Color.WithAlpha(fAlpha);
+        // The shadow fades with the body so nothing is left lying under a vanished figure.
+        if (spriteRendererShadow != null) spriteRendererShadow.Color = spriteRendererShadow.Color.WithAlpha(fAlpha);
+    }
 }

@@ -1,8 +1,12 @@
+using System.Numerics;
 using Frostline.Engine.Core;
 
 namespace Frostline.Game.progression;
 
-/// <summary>Slides a panel between the screen centre and a point past one edge. (Contract stub.)</summary>
+/// <summary>
+/// Slides a panel between the screen centre and a point just past one edge. The panel must be a
+/// direct child of a canvas root, so its local position is the screen point of its pivot.
+/// </summary>
 public sealed class MenuAnim : Component
 {
     public enum MenuAnimTypes
@@ -16,9 +20,88 @@ public sealed class MenuAnim : Component
         TopToCenter = 6,
     }
 
+    private const float W = GameHost.ScreenWidth;
+    private const float H = GameHost.ScreenHeight;
+
+    private float fAnimTimeTotal = 0.4f;
+    private float fAnimTimeRem;
+    private bool bAnimating;
+    private float fAnimStartX, fAnimStartY;
+    private float fAnimEndX, fAnimEndY;
+    private float fAnimX, fAnimY;
+    private bool bSceneObjectActiveOnAnimEnd;
+    private SceneObject? rectTr;
+    private MenuAnimCallBack? menuAnimCallBack;
+    // Bumped by every StartAnim, so a listener that restarts this same panel keeps its new slide.
+    private int iAnimSerial;
+
     public void StartAnim(MenuAnimTypes menuAnimType, MenuAnimCallBack? callBack) => StartAnim(menuAnimType, callBack, 0.4f);
 
-    public void StartAnim(MenuAnimTypes menuAnimType, MenuAnimCallBack? callBack, float fAnimTimeTotal) => Obj.SetActive(true);
+    public void StartAnim(MenuAnimTypes menuAnimType, MenuAnimCallBack? callBack, float fAnimTimeTotal)
+    {
+        menuAnimCallBack = callBack;
+        this.fAnimTimeTotal = fAnimTimeTotal;
+        Obj.SetActive(true);
+        rectTr ??= Obj;
+        bAnimating = true;
+        fAnimTimeRem = fAnimTimeTotal;
+        iAnimSerial++;
 
-    public void SetCenterPos() { }
+        // Offsets from the screen centre, in screen pixels.
+        float sx = fAnimStartX - 0.5f * W, sy = fAnimStartY - 0.5f * H;
+        float ex = fAnimEndX - 0.5f * W, ey = fAnimEndY - 0.5f * H;
+        switch (menuAnimType)
+        {
+            case MenuAnimTypes.CenterToLeft: sx = 0f; sy = 0f; ex = -1.1f * W; ey = 0f; bSceneObjectActiveOnAnimEnd = false; break;
+            case MenuAnimTypes.RightToCenter: sx = 1.1f * W; sy = 0f; ex = 0f; ey = 0f; bSceneObjectActiveOnAnimEnd = true; break;
+            case MenuAnimTypes.BottomToCenter: sx = 0f; sy = -1.1f * H; ex = 0f; ey = 0f; bSceneObjectActiveOnAnimEnd = true; break;
+            case MenuAnimTypes.CenterToTop: sx = 0f; sy = 0f; ex = 0f; ey = 1.1f * H; bSceneObjectActiveOnAnimEnd = false; break;
+            case MenuAnimTypes.CenterToRight: sx = 0f; sy = 0f; ex = 1.1f * W; ey = 0f; bSceneObjectActiveOnAnimEnd = false; break;
+            case MenuAnimTypes.LeftToCenter: sx = -1.1f * W; sy = 0f; ex = 0f; ey = 0f; bSceneObjectActiveOnAnimEnd = true; break;
+            case MenuAnimTypes.TopToCenter: sx = 0f; sy = 1.1f * H; ex = 0f; ey = 0f; bSceneObjectActiveOnAnimEnd = true; break;
+            default:
+                // Unknown type: the previous slide's points and end activity are reused.
+                Log("MenuAnim:StartAnim : mising anim type " + menuAnimType);
+                break;
+        }
+        fAnimStartX = sx + 0.5f * W;
+        fAnimStartY = sy + 0.5f * H;
+        fAnimEndX = ex + 0.5f * W;
+        fAnimEndY = ey + 0.5f * H;
+        fAnimX = fAnimStartX;
+        fAnimY = fAnimStartY;
+        SetPos(fAnimX, fAnimY);
+    }
+
+    /// <summary>Shows the panel centred, without a slide.</summary>
+    public void SetCenterPos() => SetPos(0.5f * W, 0.5f * H);
+
+    public override void Update()
+    {
+        if (!bAnimating) return;
+        fAnimTimeRem -= Dt;
+        if (fAnimTimeRem <= 0f)
+        {
+            fAnimTimeRem = 0f;
+            bAnimating = false;
+            fAnimX = fAnimEndX;
+            fAnimY = fAnimEndY;
+            SetPos(fAnimX, fAnimY);
+            int serial = iAnimSerial;
+            menuAnimCallBack?.MenuAnimFinished();
+            if (serial == iAnimSerial) Obj.SetActive(bSceneObjectActiveOnAnimEnd);
+            return;
+        }
+        float t = fAnimTimeTotal > 0f ? Math.Clamp((fAnimTimeTotal - fAnimTimeRem) / fAnimTimeTotal, 0f, 1f) : 1f;
+        // A growing share of what is left: fast at first, settling softly.
+        fAnimX += (fAnimEndX - fAnimX) * t;
+        fAnimY += (fAnimEndY - fAnimY) * t;
+        SetPos(fAnimX, fAnimY);
+    }
+
+    private void SetPos(float x, float y)
+    {
+        rectTr ??= Obj;
+        rectTr.LocalPosition = new Vector3(x, y, 0f);
+    }
 }

@@ -1,5 +1,11 @@
+using System.Numerics;
+using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
+using Frostline.Engine.Physics;
+using Frostline.Engine.Rendering;
+using Frostline.Game.enemies;
 using Frostline.Game.level;
+using Frostline.Game.waves;
 
 namespace Frostline.Game.scenes;
 
@@ -9,7 +15,110 @@ namespace Frostline.Game.scenes;
 /// </summary>
 public static class LevelEnemyFurniture
 {
+    // Sized for the biggest waves, so play does not grow the pools.
+    public const int iGroundPoolCount = 40;
+    public const int iAirPoolCount = 15;
+    public const int iExplosionPoolCount = 20;
+    public const int iArrowPoolCount = 6;
+
+    /// <summary>Seconds each explosion frame stays on screen.</summary>
+    public const float fExplosionFrameTime = 0.045f;
+
+    public const float fHealthBarHeightGround = 0.62f;
+    public const float fHealthBarHeightAir = 0.72f;
+
+    /// <summary>Where an air unit's shadow falls on the ground, relative to the unit.</summary>
+    public static readonly Vector2 vAirShadowOffset = new(0.35f, -0.75f);
+
     public static void Build(Scene scene, Level level, SceneObject canvas)
     {
+        // A new level starts without the previous scene's panel or test tool.
+        MenuNextWave.ins = null;
+        WaveTest.ins = null;
+
+        var assets = scene.Host.Services.Assets;
+        var sets = EnemySpriteSets.BuildAll(assets);
+        var root = scene.CreateObject("EnemyFurniture");
+
+        var poolExp = MakePool(scene, root, "PoolExplosion", iExplosionPoolCount, o => MakeExplosion(o, assets));
+        level.poolerEnemy = MakePool(scene, root, "PoolEnemy", iGroundPoolCount, o => MakeEnemy(o, assets, sets, poolExp, false));
+        level.poolerEnemyAir = MakePool(scene, root, "PoolEnemyAir", iAirPoolCount, o => MakeEnemy(o, assets, sets, poolExp, true));
+        level.poolerWayArrow = MakePool(scene, root, "PoolWayArrow", iArrowPoolCount, o => MakeArrow(o, assets, sets));
+
+        NextWavePanelBuilder.Build(scene, canvas);
+    }
+
+    private static Pooler MakePool(Scene scene, SceneObject root, string name, int iCount, Action<SceneObject> fill)
+    {
+        var o = scene.CreateObject(name, root);
+        var pool = o.AddComponent<Pooler>();
+        var template = scene.CreateObject(name + "Member", o);
+        template.SetActive(false);
+        fill(template);
+        pool.goBase = template;
+        pool.iPoolCount = iCount;
+        return pool;
+    }
+
+    private static void MakeExplosion(SceneObject o, AssetLibrary assets)
+    {
+        o.Name = "Explosion";
+        var sr = o.AddComponent<SpriteRenderer>();
+        var anim = o.AddComponent<SpriteAnim>();
+        anim.spriteRenderer = sr;
+        int n = Math.Max(1, assets.CountFrames("fx/explosion/"));
+        for (int i = 0; i < n; i++) anim.listSprite.Add(assets.GetSprite("fx/explosion/" + i));
+        // The frame time is the frame count over the rate, so the rate grows with the count.
+        anim.fFps = n / fExplosionFrameTime;
+        sr.Sprite = anim.listSprite[0];
+    }
+
+    private static void MakeEnemy(SceneObject o, AssetLibrary assets, List<EnemySpriteSet> sets, Pooler poolExp, bool bAir)
+    {
+        o.Name = bAir ? "EnemyAir" : "Enemy";
+        o.Tag = "Enemy";
+        var sr = o.AddComponent<SpriteRenderer>();
+        var col = o.AddComponent<CircleCollider>();
+        col.Radius = bAir ? 0.4f : 0.35f;
+        col.Layer = Enemy.iColliderLayer;
+        col.Mask = ~(1u << Enemy.iColliderLayer);
+        var enemy = o.AddComponent<Enemy>();
+        enemy.spriteRenderer = sr;
+        enemy.listSpriteSet = sets;
+        enemy.poolerExp = poolExp;
+
+        // Just behind the body; an air unit's shadow drops back down to the ground, off to the side.
+        var shadow = o.Scene.CreateObject("Shadow", o);
+        shadow.LocalPosition = bAir
+            ? new Vector3(vAirShadowOffset, Enemy.fAirDepthLift + 0.002f)
+            : new Vector3(0f, 0f, 0.002f);
+        enemy.spriteRendererShadow = shadow.AddComponent<SpriteRenderer>();
+
+        // Above the unit and in front of it.
+        var bar = o.Scene.CreateObject("HealthBar", o);
+        bar.LocalPosition = new Vector3(0f, bAir ? fHealthBarHeightAir : fHealthBarHeightGround, -0.002f);
+        var back = bar.AddComponent<SpriteRenderer>();
+        back.Sprite = assets.GetSprite("fx/healthbar/back");
+        enemy.srHealthBarRed = back;
+        var fill = o.Scene.CreateObject("Fill", bar);
+        // The fill's pivot is its left edge, so scaling it shrinks it toward the left.
+        fill.LocalPosition = new Vector3(-back.Sprite.WorldSize.X * 0.5f, 0f, -0.001f);
+        var front = fill.AddComponent<SpriteRenderer>();
+        front.Sprite = assets.GetSprite("fx/healthbar/fill");
+        enemy.srHealthBarGreen = front;
+    }
+
+    private static void MakeArrow(SceneObject o, AssetLibrary assets, List<EnemySpriteSet> sets)
+    {
+        o.Name = "WayArrow";
+        var sr = o.AddComponent<SpriteRenderer>();
+        var arrow = o.AddComponent<WayArrow>();
+        arrow.spriteRenderer = sr;
+        arrow.listSpriteSet = sets;
+        arrow.spriteRight = assets.GetSprite("fx/arrow/right");
+        arrow.spriteLeft = assets.GetSprite("fx/arrow/left");
+        arrow.spriteTop = assets.GetSprite("fx/arrow/top");
+        arrow.spriteBottom = assets.GetSprite("fx/arrow/bottom");
+        sr.Sprite = arrow.spriteRight;
     }
 }

@@ -1,10 +1,22 @@
+using System.Text.Json;
 using Frostline.Engine.Core;
+using Frostline.Game.enemies;
+using Frostline.Game.level;
+using Frostline.Game.progression;
 
 namespace Frostline.Game.waves;
 
-/// <summary>Counts down, releases and ends the level's waves. (Contract stub: scene values only.)</summary>
-public sealed class WaveMngr : Component
+/// <summary>
+/// Owns the level's waves: has each one generated when it is needed, counts down to it, releases
+/// its groups along their paths, waits for the board to clear and finally tells the level it is won.
+/// </summary>
+public sealed class WaveMngr : Component, IReportable
 {
+    public enum WaveMngrStates { Active = 0, WaitingWaveEnd = 1, End = 2, GameEnd = 3 }
+
+    /// <summary>The budget divisor of endless play: the sum 1 + 2 + … + 50.</summary>
+    public const int iEndlessBudgetDivisor = 1275;
+
     public static WaveMngr? ins;
 
     // Scene values, filled from the level file.
@@ -23,7 +35,244 @@ public sealed class WaveMngr : Component
     public float fHellSpeedMult = 1.2f;
     public int iTotalWaveCount = -1;
 
+    // Run-time state.
+    public WaveMngrStates waveMngrState;
+    public int iWaveNo;
+    public List<Way> listWay = new();
+    public Wave? waveCurrent;
+    public float fMultHealth = 1f;
+    public float fMultSpeed = 1f;
+    public bool bWaveSecVisible;
+    public float fCoinFirstWave;
+    public float fExpFirstWave;
     public int iExpLevelTotal;
 
-    public override void Awake() => ins = this;
+    // What happened so far, for the exit report.
+    public int iKills;
+    public int iLivesLost;
+    public int iCoinsEarned;
+    public int iExpEarned;
+
+    private int iWaveSecShown = int.MinValue;
+
+    public string ReportKey => "waves";
+
+    public override void Awake()
+    {
+        ins = this;
+        listWay = new List<Way>();
+    }
+
+    public override void Start()
+    {
+        iExpLevelTotal = 0;
+        iKills = iLivesLost = iCoinsEarned = iExpEarned = 0;
+        var us = US.ins;
+        if (us != null) iTotalWaveCount = us.iWaveCount;
+        WaveCurve.Rescale(this);
+
+        int d = iTotalWaveCount >= 1 ? iTotalWaveCount * (iTotalWaveCount + 1) / 2 : iEndlessBudgetDivisor;
+        fCoinFirstWave = iCoinToDistribute / (float)d;
+        fExpFirstWave = iExpToDistribute / (float)d;
+        waveMngrState = WaveMngrStates.Active;
+
+        listWay.Clear();
+        foreach (var o in Scene.FindObjectsWithTag("Way"))
+        {
+            var way = o.GetComponent<Way>();
+            if (way != null) listWay.Add(way);
+        }
+
+        iWaveNo = 0;
+        var level = Level.ins;
+        if (us != null && us.bScrShot)
+        {
+            iWaveNo = 2 * iTotalWaveCount / 3;
+            if (level != null)
+            {
+                level.SetCoin(Services.Random.Range(100, 500));
+                level.SetExp(Services.Random.Range(100, 500));
+            }
+        }
+        CreateWave();
+        UpdateWaveText();
+        bWaveSecVisible = false;
+    }
+
+    public override void Update()
+    {
+        var level = Level.ins;
+        if (level == null || level.bPaused) return;
+        switch (waveMngrState)
+        {
+            case WaveMngrStates.Active:
+                HandleWaveMngrStateActive();
+                break;
+            case WaveMngrStates.WaitingWaveEnd:
+                HandleWaveMngrStateWaitingWaveEnd();
+                break;
+            case WaveMngrStates.End:
+                if (level.listEnemyInGame.Count > 0) break;
+                waveMngrState = WaveMngrStates.GameEnd;
+                level.ChangeLevelState(Level.LevelStates.GameEnd);
+                break;
+        }
+    }
+
+    public void CalculateAttackMult() => WaveCurve.CalculateAttackMult(this);
+
+    public void CreateWave()
+    {
+        CalculateAttackMult();
+        int w = iWaveNo;
+        if (listAttackMult.Count > 0)
+        {
+            int iLast = listAttackMult[^1].iWaveNo;
+            if (iWaveNo > iLast) w = iLast / 2;
+        }
+        waveCurrent = WaveMngrHelper.GetNewWave(this, iWaveNo, fMultHealth, (w + 1) * fCoinFirstWave, (w + 1) * fExpFirstWave,
+            fMultSpeed);
+    }
+
+    public void UpdateWaveText()
+    {
+        var tx = Level.ins?.txWaveNo;
+        if (tx == null) return;
+        tx.Text = iTotalWaveCount >= 1
+            ? "Wave " + (iWaveNo + 1) + " of " + iTotalWaveCount
+            : "Wave " + (iWaveNo + 1);
+    }
+
+    public void ShowWaveInfo(Wave wave) => WaveInfo.Show(this, wave);
+
+    public EnemyInfo GetEnemyInfo(WaveAttack waveAttack) => new()
+    {
+        enemyType = waveAttack.enemyType,
+        fHealth = waveAttack.fHealth,
+        fSpeed = waveAttack.fSpeed,
+        iKillCoin = waveAttack.iKillCoin,
+        iKillExp = waveAttack.iKillExp,
+    };
+
+    public void HandleWaveMngrStateActive()
+    {
+        var level = Level.ins!;
+        var wave = waveCurrent;
+        if (wave == null) return;
+        float dt = Dt;
+        if (!wave.bWaveInfoShown)
+        {
+            wave.bWaveInfoShown = true;
+            ShowWaveInfo(wave);
+            bWaveSecVisible = true;
+            level.txWaveSec?.Obj.SetActive(true);
+        }
+        wave.fWaitTime -= dt;
+        if (bWaveSecVisible)
+        {
+            SetWaveSecText(level, (int)wave.fWaitTime);
+            if (wave.fWaitTime < 1f)
+            {
+                bWaveSecVisible = false;
+                level.txWaveSec?.Obj.SetActive(false);
+            }
+        }
+        if (wave.fWaitTime > 0f) return;
+
+        if (!ReleasePass(level, wave, dt)) return;
+
+        bool bAnyLeft = false;
+        foreach (var ww in wave.listWaveWays)
+        {
+            if (ww.listWaveAtack.Count == 0) continue;
+            ww.listWaveAtack.RemoveAt(0);
+            if (ww.listWaveAtack.Count > 0) bAnyLeft = true;
+        }
+        if (bAnyLeft) return;
+
+        iWaveNo += 1;
+        waveMngrState = iTotalWaveCount == -1 || iWaveNo < iTotalWaveCount ? WaveMngrStates.WaitingWaveEnd : WaveMngrStates.End;
+    }
+
+    public void HandleWaveMngrStateWaitingWaveEnd()
+    {
+        var level = Level.ins;
+        if (level == null || level.listEnemyInGame.Count > 0) return;
+        waveMngrState = WaveMngrStates.Active;
+        CreateWave();
+        UpdateWaveText();
+    }
+
+    /// <summary>Called by an enemy that was killed, so the run's totals stay honest.</summary>
+    public void OnEnemyKilled(int iCoin, int iExp)
+    {
+        iKills += 1;
+        iCoinsEarned += iCoin;
+        iExpEarned += iExp;
+    }
+
+    /// <summary>Called by an enemy that reached the end of its path.</summary>
+    public void OnEnemyReachedEnd() => iLivesLost += 1;
+
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        int iShown = iWaveNo + 1;
+        if (iTotalWaveCount >= 1 && iShown > iTotalWaveCount) iShown = iTotalWaveCount;
+        writer.WriteNumber("waveNo", iShown);
+        writer.WriteNumber("totalWaves", iTotalWaveCount);
+        writer.WriteString("state", waveMngrState.ToString());
+        writer.WriteNumber("enemiesInPlay", Level.ins?.listEnemyInGame.Count ?? 0);
+        writer.WriteNumber("livesLost", iLivesLost);
+        writer.WriteNumber("kills", iKills);
+        writer.WriteNumber("coinsEarned", iCoinsEarned);
+        writer.WriteNumber("expEarned", iExpEarned);
+    }
+
+    /// <summary>
+    /// One pass over the paths, at most one enemy released per path. True when every path's head
+    /// group is exhausted and both its timers ran out this frame.
+    /// </summary>
+    private bool ReleasePass(Level level, Wave wave, float dt)
+    {
+        bool bDone = true;
+        foreach (var ww in wave.listWaveWays)
+        {
+            if (ww.listWaveAtack.Count == 0) continue;
+            var g = ww.listWaveAtack[0];
+            bool bExhausted = g.iCount <= 0;
+            g.fAttackWaitTime -= dt;
+            if (g.fAttackWaitTime > 0f)
+            {
+                bDone = false;
+                continue;
+            }
+            g.fWaitTimeForNextEnemy -= dt;
+            if (g.fWaitTimeForNextEnemy > 0f)
+            {
+                bDone = false;
+                continue;
+            }
+            if (bExhausted) continue;
+
+            var info = GetEnemyInfo(g);
+            var pool = info.GetMainType() == EnemyInfo.EnemyMainTypes.Air ? level.poolerEnemyAir : level.poolerEnemy;
+            var go = pool?.GetGo();
+            var enemy = go?.GetComponent<Enemy>();
+            bDone = false;
+            if (go == null || enemy == null || ww.way == null) continue;
+            g.iCount -= 1;
+            go.SetActive(true);
+            enemy.StartGame(info, ww.way);
+            g.fWaitTimeForNextEnemy = g.fDistanceToNext / g.fSpeed;
+        }
+        return bDone;
+    }
+
+    private void SetWaveSecText(Level level, int iSec)
+    {
+        var tx = level.txWaveSec;
+        if (tx == null || iSec == iWaveSecShown) return;
+        iWaveSecShown = iSec;
+        tx.Text = "Wave starts in " + iSec;
+    }
 }

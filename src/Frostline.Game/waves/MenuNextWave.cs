@@ -1,0 +1,77 @@
+using System.Collections;
+using Frostline.Engine.Assets;
+using Frostline.Engine.Core;
+using Frostline.Game.progression;
+
+namespace Frostline.Game.waves;
+
+/// <summary>
+/// The next-wave panel: slides in from the left with one row per enemy kind of the coming wave,
+/// stays a moment, slides out, and shows the next page when the kinds outnumber the rows.
+/// </summary>
+public sealed class MenuNextWave : Component, MenuAnimCallBack
+{
+    public const float fSlideInTime = 2f;
+    public const float fSlideOutTime = 1f;
+    public const float fShowTime = 1.8f;
+
+    public static MenuNextWave? ins;
+
+    public MenuAnim? menuAnim;
+    public List<NextWaveItem> listNextWaveItem = new();
+    public List<Sprite> listSpriteEnemy = new();
+    public List<NextWaveInfo> listNextWaveInfo = new();
+    public bool bMenuVisible;
+
+    public override void Awake()
+    {
+        ins = this;
+        Obj.SetActive(false);
+    }
+
+    public void ShowMenu(List<NextWaveInfo> listNextWaveInfo)
+    {
+        this.listNextWaveInfo = listNextWaveInfo;
+        ShowNewList();
+    }
+
+    /// <summary>Fills the rows with the next page of lines, in enemy-type order, and slides in.</summary>
+    public void ShowNewList()
+    {
+        bMenuVisible = false;
+        bool bAny = false;
+        for (int i = 0; i < listNextWaveInfo.Count; i++)
+        {
+            if (listNextWaveInfo[i].iCount <= 0) continue;
+            bAny = true;
+            break;
+        }
+        if (!bAny) return;
+        foreach (var item in listNextWaveItem)
+        {
+            while (listNextWaveInfo.Count > 0 && listNextWaveInfo[0].iCount <= 0) listNextWaveInfo.RemoveAt(0);
+            if (listNextWaveInfo.Count > 0)
+            {
+                item.ShowItem(listNextWaveInfo[0]);
+                listNextWaveInfo.RemoveAt(0);
+            }
+            else item.HideItem();
+        }
+        bMenuVisible = true;
+        if (menuAnim != null) menuAnim.StartAnim(MenuAnim.MenuAnimTypes.LeftToCenter, this, fSlideInTime);
+        else Obj.SetActive(true);
+    }
+
+    public void MenuAnimFinished()
+    {
+        if (bMenuVisible) StartRoutine(WaitAndHideMenu());
+        else ShowNewList();
+    }
+
+    public IEnumerator WaitAndHideMenu()
+    {
+        yield return Wait.Seconds(fShowTime);
+        bMenuVisible = false;
+        menuAnim?.StartAnim(MenuAnim.MenuAnimTypes.CenterToLeft, this, fSlideOutTime);
+    }
+}
