@@ -11,6 +11,7 @@ public sealed class Routine
 {
     private readonly IEnumerator body;
     private IWaitable? waiting;
+    private long steppedFrame = -1;
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -27,6 +28,7 @@ public sealed class Routine
     internal void Step()
     {
         if (IsDone) return;
+        steppedFrame = Owner.Obj.Scene.Host.Clock.FrameCount;
         if (!body.MoveNext())
         {
             IsDone = true;
@@ -39,6 +41,8 @@ public sealed class Routine
     internal void Tick(Clock clock)
     {
         if (IsDone) return;
+        // A routine that ran this frame (just started) waits from the next one.
+        if (steppedFrame == clock.FrameCount) return;
         if (waiting != null && !waiting.Tick(clock)) return;
         waiting = null;
         Step();

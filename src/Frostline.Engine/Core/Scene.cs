@@ -117,8 +117,21 @@ public sealed class Scene
     internal void AdoptPersistent(SceneObject o)
     {
         o.MoveToScene(this);
-        allObjects.Add(o);
         roots.Add(o);
+    }
+
+    /// <summary>Takes over an object (not its children) carried in from the previous scene.</summary>
+    internal void AdoptObject(SceneObject o)
+    {
+        allObjects.Add(o);
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            Register(c);
+            // A start the old scene never got to run is owed here.
+            if (c.awoken && c.activeNow && !c.started) pendingStart.Add(c);
+        }
     }
 
     internal List<SceneObject> TakePersistentRoots()

@@ -21,6 +21,7 @@ public sealed class TriggerWorld
     private HashSet<long> previous = new();
     private (int A, int B, bool Enter)[] events = new (int, int, bool)[256];
     private int eventCount;
+    private int[] remap = new int[256];
 
     internal TriggerWorld(Scene scene) => this.scene = scene;
 
@@ -37,10 +38,27 @@ public sealed class TriggerWorld
 
     internal void RemoveDestroyed()
     {
-        // Ids are positions in the list, so rebuild them and forget contacts of the removed.
-        colliders.RemoveAll(c => c.Obj.IsDestroyed);
-        for (int i = 0; i < colliders.Count; i++) colliders[i].Id = i;
-        previous.Clear();
+        // Ids are positions in the list: renumber, and carry the survivors' contacts over to the
+        // new numbers so nobody gets a second enter for a contact that never ended.
+        if (remap.Length < colliders.Count) remap = new int[colliders.Count * 2];
+        int w = 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Obj.IsDestroyed) { remap[i] = -1; c.Id = -1; continue; }
+            remap[i] = w;
+            c.Id = w;
+            colliders[w++] = c;
+        }
+        colliders.RemoveRange(w, colliders.Count - w);
+        current.Clear();
+        foreach (var key in previous)
+        {
+            int a = remap[(int)(key >> 32)], b = remap[(int)(key & 0xffffffff)];
+            if (a >= 0 && b >= 0) current.Add(Key(a, b));
+        }
+        (previous, current) = (current, previous);
+        current.Clear();
     }
 
     public bool AreTouching(CircleCollider a, CircleCollider b) =>

@@ -10,6 +10,6 @@ public sealed class SceneCatalog(GameOptions options)
     public Action<Scene>? Resolve(string name)
     {
         if (name == "MainMenu") return scene => MainMenuScene.Build(scene, Options);
-        return null;
+        return LevelScene.Resolve(name, Options);
     }
 }

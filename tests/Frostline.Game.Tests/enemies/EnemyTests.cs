@@ -123,11 +123,12 @@ public class EnemyTests
     public void The_end_of_the_path_costs_exactly_one_life_and_pays_nothing(EnemyTypes type)
     {
         var (fx, enemy) = StartOne(type, 2f, 50f, 1, 1f, 0, 0, 1, 0, 1, 1);
-        int iLife0 = fx.level.iLifeRem, iCoin0 = fx.level.iCoinTarget, iExp0 = fx.level.iExpTarget;
+        int iCoin0 = fx.level.iCoinTarget, iExp0 = fx.level.iExpTarget;
         Assert.Contains(enemy, fx.level.listEnemyInGame);
         fx.Step(2f);
         Assert.False(enemy.Obj.ActiveSelf);
-        Assert.Equal(iLife0 - 1, fx.level.iLifeRem);
+        // The level fills its lives on its first frame, so count from the total it started with.
+        Assert.Equal(fx.level.iLife - 1, fx.level.iLifeRem);
         Assert.Equal(iCoin0, fx.level.iCoinTarget);
         Assert.Equal(iExp0, fx.level.iExpTarget);
         Assert.DoesNotContain(enemy, fx.level.listEnemyInGame);
