@@ -1,27 +1,26 @@
 namespace Frostline.Desktop.Rendering;
 
 /// <summary>
-/// One label's text as codepoints broken into lines that fit its width. Rebuilt only when the
-/// text, the size or the width changes, so drawing an unchanged label allocates nothing.
+/// One label's text as codepoints split into its lines, each measured at a reference size. The
+/// game breaks its own lines, so nothing is wrapped here. Rebuilt only when the text changes, so
+/// drawing an unchanged label allocates nothing.
 /// </summary>
 public sealed class TextLayout
 {
+    /// <summary>Lines are measured at this size and scaled to the size drawn.</summary>
+    public const float ReferenceSize = 100f;
+
     public string? Text;
-    public float FontSize = -1f;
-    public float MaxWidth = -1f;
     public int[] Codepoints = new int[32];
     public int Count;
+    public float MaxWidth;
     public readonly List<TextLine> Lines = new();
 
-    public bool Matches(string text, float fontSize, float maxWidth) =>
-        string.Equals(text, Text, StringComparison.Ordinal) && fontSize == FontSize && maxWidth == MaxWidth;
+    public bool Matches(string text) => string.Equals(text, Text, StringComparison.Ordinal);
 
-    /// <summary>Breaks at spaces (and newlines) so every line fits; a single long word overflows.</summary>
-    public void Build(string text, float fontSize, float maxWidth, Func<int, float, float> advance)
+    public void Build(string text, Func<int, float, float> advance)
     {
         Text = text;
-        FontSize = fontSize;
-        MaxWidth = maxWidth;
         Count = 0;
         Lines.Clear();
         foreach (var r in text.EnumerateRunes())
@@ -30,44 +29,23 @@ public sealed class TextLayout
             if (Count == Codepoints.Length) Array.Resize(ref Codepoints, Count * 2);
             Codepoints[Count++] = r.Value;
         }
-
-        int lineStart = 0, lastSpace = -1;
-        float width = 0f, widthAtSpace = 0f;
-        for (int i = 0; i < Count; i++)
+        int start = 0;
+        float width = 0f;
+        MaxWidth = 0f;
+        for (int i = 0; i <= Count; i++)
         {
-            int c = Codepoints[i];
-            if (c == '\n')
+            if (i == Count || Codepoints[i] == '\n')
             {
-                Lines.Add(new TextLine(lineStart, i - lineStart, width));
-                lineStart = i + 1;
-                lastSpace = -1;
+                Lines.Add(new TextLine(start, i - start, width));
+                MaxWidth = MathF.Max(MaxWidth, width);
+                start = i + 1;
                 width = 0f;
                 continue;
             }
-            float w = advance(c, fontSize);
-            if (c == ' ')
-            {
-                lastSpace = i;
-                widthAtSpace = width;
-            }
-            else if (maxWidth > 0f && width + w > maxWidth && lastSpace > lineStart)
-            {
-                Lines.Add(new TextLine(lineStart, lastSpace - lineStart, widthAtSpace));
-                lineStart = lastSpace + 1;
-                width = Measure(lineStart, i, fontSize, advance);
-                lastSpace = -1;
-            }
-            width += w;
+            width += advance(Codepoints[i], ReferenceSize);
         }
-        Lines.Add(new TextLine(lineStart, Count - lineStart, width));
     }
 
-    private float Measure(int from, int to, float fontSize, Func<int, float, float> advance)
-    {
-        float w = 0f;
-        for (int i = from; i < to; i++) w += advance(Codepoints[i], fontSize);
-        return w;
-    }
-
+    /// <summary>Width of a line at a reference size of 100.</summary>
     public readonly record struct TextLine(int Start, int Length, float Width);
 }

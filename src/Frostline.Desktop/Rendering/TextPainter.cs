@@ -51,10 +51,15 @@ public sealed class TextPainter
             layouts[text] = layout;
         }
         float size = text.FontSize * MathF.Abs(text.Obj.Scale.Y);
-        if (!layout.Matches(text.Text, size, w)) layout.Build(text.Text, size, w, advanceFn);
+        if (!layout.Matches(text.Text)) layout.Build(text.Text, advanceFn);
 
+        // A text too big for its rectangle shrinks to fit inside it rather than spilling out.
+        float lines = layout.Lines.Count;
+        float fit = FitScale(size, layout.MaxWidth, lines, w, h);
+        size *= fit;
+        float toSize = size / TextLayout.ReferenceSize;
         float lineStep = size * (1f + LineGap);
-        float total = size + (layout.Lines.Count - 1) * lineStep;
+        float total = size + (lines - 1) * lineStep;
         float top = GameHost.ScreenHeight - (y + h) + (h - total) * 0.5f;
         var colour = RayColors.From(text.Color, rgbFactor);
         var outline = RayColors.From(OutlineColour.WithAlpha(OutlineColour.A * text.Color.A));
@@ -70,8 +75,8 @@ public sealed class TextPainter
                 float lx = text.Align switch
                 {
                     TextAlign.Left => x,
-                    TextAlign.Right => x + w - line.Width,
-                    _ => x + (w - line.Width) * 0.5f,
+                    TextAlign.Right => x + w - line.Width * toSize,
+                    _ => x + (w - line.Width * toSize) * 0.5f,
                 };
                 var pos = new Vector2(lx, top + li * lineStep);
                 int* start = cps + line.Start;
@@ -86,6 +91,17 @@ public sealed class TextPainter
                 Raylib.DrawTextCodepoints(font, start, line.Length, pos, size, spacing, colour);
             }
         }
+    }
+
+    /// <summary>How much a text of the size must shrink (never grow) to fit the rectangle.</summary>
+    public static float FitScale(float size, float widthAtReference, float lines, float w, float h)
+    {
+        float width = widthAtReference * size / TextLayout.ReferenceSize;
+        float height = size * (1f + (lines - 1f) * (1f + LineGap));
+        float fit = 1f;
+        if (w > 0f && width > w) fit = w / width;
+        if (h > 0f && height > h) fit = MathF.Min(fit, h / height);
+        return fit;
     }
 
     private static readonly Vector2[] Offsets =
