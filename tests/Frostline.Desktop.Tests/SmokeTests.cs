@@ -62,7 +62,8 @@ public class SmokeTests
         for (int y = 0; y < bmp.Height; y += 4)
             for (int x = 0; x < bmp.Width; x += 4)
                 colours.Add((uint)bmp.GetPixel(x, y));
-        Assert.True(colours.Count >= 2, "the picture is one flat colour");
+        // The painted menu has gradients, snow and lettering: a blank or flat picture has a handful.
+        Assert.True(colours.Count >= 64, "only " + colours.Count + " colours: the picture looks blank");
     }
 
     /// <summary>

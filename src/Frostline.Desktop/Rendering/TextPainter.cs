@@ -51,13 +51,9 @@ public sealed class TextPainter
             layouts[text] = layout;
         }
         float size = text.FontSize * MathF.Abs(text.Obj.Scale.Y);
-        if (!layout.Matches(text.Text)) layout.Build(text.Text, advanceFn);
-
-        // A text too big for its rectangle shrinks to fit inside it rather than spilling out.
+        if (!layout.Matches(text.Text, size, w, h)) LayoutToFit(layout, text.Text, size, w, h, advanceFn);
+        size = layout.DrawSize;
         float lines = layout.Lines.Count;
-        float fit = FitScale(size, layout.MaxWidth, lines, w, h);
-        size *= fit;
-        float toSize = size / TextLayout.ReferenceSize;
         float lineStep = size * (1f + LineGap);
         float total = size + (lines - 1) * lineStep;
         float top = GameHost.ScreenHeight - (y + h) + (h - total) * 0.5f;
@@ -75,8 +71,8 @@ public sealed class TextPainter
                 float lx = text.Align switch
                 {
                     TextAlign.Left => x,
-                    TextAlign.Right => x + w - line.Width * toSize,
-                    _ => x + (w - line.Width * toSize) * 0.5f,
+                    TextAlign.Right => x + w - line.Width,
+                    _ => x + (w - line.Width) * 0.5f,
                 };
                 var pos = new Vector2(lx, top + li * lineStep);
                 int* start = cps + line.Start;
@@ -93,10 +89,27 @@ public sealed class TextPainter
         }
     }
 
-    /// <summary>How much a text of the size must shrink (never grow) to fit the rectangle.</summary>
-    public static float FitScale(float size, float widthAtReference, float lines, float w, float h)
+    /// <summary>
+    /// Wraps the text to the rectangle's width; when it is still too tall (or a word too wide), the
+    /// size shrinks and the text is wrapped again, so the label stays inside its rectangle.
+    /// </summary>
+    public static void LayoutToFit(TextLayout layout, string value, float size, float w, float h, Func<int, float, float> advance)
     {
-        float width = widthAtReference * size / TextLayout.ReferenceSize;
+        layout.Remember(value, size, w, h);
+        float s = size;
+        for (int pass = 0; pass < 4; pass++)
+        {
+            layout.Build(value, s, w, advance);
+            float fit = FitScale(s, layout.MaxWidth, layout.Lines.Count, w, h);
+            if (fit >= 0.995f) return;
+            s *= fit;
+        }
+        layout.Build(value, s, w, advance);
+    }
+
+    /// <summary>How much a text of the size must shrink (never grow) to fit the rectangle.</summary>
+    public static float FitScale(float size, float width, float lines, float w, float h)
+    {
         float height = size * (1f + (lines - 1f) * (1f + LineGap));
         float fit = 1f;
         if (w > 0f && width > w) fit = w / width;
