@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Frostline.Content;
 using Frostline.Desktop.Audio;
 using Frostline.Desktop.Cli;
@@ -53,10 +54,13 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         }
 
         Console.CancelKeyPress += OnCancel;
-        long frames = RunFrames(host);
-        Console.CancelKeyPress -= OnCancel;
-
-        log.Write("frostline: stopped after " + frames + " frames");
+        // A polite kill (logout, CI time-out) ends the frame loop too, so the store closes cleanly.
+        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate))
+        {
+            long frames = RunFrames(host);
+            Console.CancelKeyPress -= OnCancel;
+            log.Write("frostline: stopped after " + frames + " frames");
+        }
         if (options.Report != null) ExitReport.WriteFile(options.Report, host, facts, log);
         return 0;
     }
@@ -129,6 +133,12 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     {
         // Stop at the end of the frame so the store closes cleanly.
         e.Cancel = true;
+        stopRequested = true;
+    }
+
+    private void OnTerminate(PosixSignalContext context)
+    {
+        context.Cancel = true;
         stopRequested = true;
     }
 

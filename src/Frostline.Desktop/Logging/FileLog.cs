@@ -8,6 +8,9 @@ namespace Frostline.Desktop.Logging;
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
+    /// <summary>A log past this size at start is kept as one older copy, so it never grows without bound.</summary>
+    public const long RotateBytes = 8L * 1024 * 1024;
+
     private readonly object gate = new();
     private readonly TextWriter? file;
     private readonly TextWriter stderr;
@@ -20,6 +23,8 @@ public sealed class FileLog : ILog, IDisposable
         {
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var info = new FileInfo(path);
+            if (info.Exists && info.Length > RotateBytes) File.Move(path, path + ".old", overwrite: true);
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

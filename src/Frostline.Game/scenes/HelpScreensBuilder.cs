@@ -12,11 +12,11 @@ public static class HelpScreensBuilder
     private static readonly (string title, string picture, string text)[] screens =
     {
         ("Build and upgrade", "help/build",
-            "Tap a free snowy cell, or drag a turret\nfrom the bar below onto one, to build it.\n\nTap a turret to upgrade it, change\nwhat it aims at, or sell it.\n\nTurrets cost coins; kills earn more."),
+            "Tap a free snowy cell, or drag a turret from the bar below onto one, to build it.\n\nTap a turret to upgrade it, change what it aims at, or sell it.\n\nTurrets cost coins; kills earn more."),
         ("Enemies and paths", "help/enemies",
-            "Enemies march along the dark paths\nfrom one edge of the board to the other.\nPlanes fly their own way overhead.\n\nEvery enemy that gets through\ncosts a life. Lose them all and\nthe level is lost."),
+            "Enemies march along the dark paths from one edge of the board to the other. Planes fly their own way overhead.\n\nEvery enemy that gets through costs a life. Lose them all and the level is lost."),
         ("Abilities and main target", "help/abilities",
-            "Bomb, slowing gas and acid gas hit\nevery enemy on the board. They cost\nexperience and need time to recharge.\n\nMark an enemy as the main target:\nevery turret in range fires at it first."),
+            "Bomb, slowing gas and acid gas hit every enemy on the board. They cost experience and need time to recharge.\n\nMark an enemy as the main target: every turret in range fires at it first."),
     };
 
     public static void Build(SceneObject holder, HelpMngr help)

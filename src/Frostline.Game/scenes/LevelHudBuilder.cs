@@ -21,28 +21,28 @@ public static class LevelHudBuilder
             new Vector2(GameHost.ScreenWidth, fTopBarHeight), "ui/bar/top");
         level.goMenuGame = bar;
 
-        level.txCoin = Counter(bar, "Coin", -968f, "ui/icon/coin", 170f, UiFactory.TextGold);
-        level.txExp = Counter(bar, "Exp", -740f, "ui/icon/exp", 290f, UiFactory.TextLight);
-        level.txLife = Counter(bar, "Life", -384f, "ui/icon/life", 120f, UiFactory.TextLight);
-        UiFactory.Image(bar, "WaveIcon", new Vector2(-190f, 0f), new Vector2(80f, 80f), "ui/icon/wave");
-        level.txWaveNo = UiFactory.Text(bar, "WaveNo", new Vector2(-2f, 0f), new Vector2(300f, 96f), "Wave 1", 50f, TextAlign.Left);
+        level.txCoin = Counter(bar, "Coin", -960f, "ui/icon/coin", 160f, UiFactory.TextGold);
+        level.txExp = Counter(bar, "Exp", -690f, "ui/icon/exp", 280f, UiFactory.TextLight);
+        level.txLife = Counter(bar, "Life", -300f, "ui/icon/life", 110f, UiFactory.TextLight);
+        UiFactory.Image(bar, "WaveIcon", new Vector2(-90f, 0f), new Vector2(80f, 80f), "ui/icon/wave");
+        level.txWaveNo = UiFactory.Text(bar, "WaveNo", new Vector2(146f, 0f), new Vector2(360f, 96f), "Wave 1", 46f, TextAlign.Left);
 
-        var pause = PlayControl(bar, "BtnPause", new Vector2(400f, 0f), "pause", level.BtnPauseClick);
+        var pause = PlayControl(bar, "BtnPause", new Vector2(430f, 0f), "pause", level.BtnPauseClick);
         level.imgPauseSel = pause.sel;
         level.imgPauseUnsel = pause.unsel;
-        var play = PlayControl(bar, "BtnPlay", new Vector2(520f, 0f), "play", level.BtnPlayClick);
+        var play = PlayControl(bar, "BtnPlay", new Vector2(550f, 0f), "play", level.BtnPlayClick);
         level.imgPlaySel = play.sel;
         level.imgPlayUnsel = play.unsel;
-        var forward = PlayControl(bar, "BtnPlayForward", new Vector2(640f, 0f), "forward", level.BtnPlayForwardClick);
+        var forward = PlayControl(bar, "BtnPlayForward", new Vector2(670f, 0f), "forward", level.BtnPlayForwardClick);
         level.imgPlayForwardSel = forward.sel;
         level.imgPlayForwardUnsel = forward.unsel;
 
-        var helpBtn = PlayControl(bar, "BtnHelp", new Vector2(820f, 0f), "help", help.BtnHelpClick);
+        var helpBtn = PlayControl(bar, "BtnHelp", new Vector2(830f, 0f), "help", help.BtnHelpClick);
         help.imgHelpSel = helpBtn.sel;
         help.imgHelpUnsel = helpBtn.unsel;
         // The help look is switched by enabling the images, so both stay on active objects.
         helpBtn.sel.Enabled = false;
-        UiFactory.Button(bar, "BtnMenu", new Vector2(952f, 0f), new Vector2(104f, 104f), level.BtnMenuClick, icon: "ui/icon/menu");
+        UiFactory.Button(bar, "BtnMenu", new Vector2(955f, 0f), new Vector2(104f, 104f), level.BtnMenuClick, icon: "ui/icon/menu");
 
         level.txWaveSec = UiFactory.Text(bar, "WaveSec", new Vector2(0f, -190f), new Vector2(900f, 110f), "", 72f, TextAlign.Center, UiFactory.TextLight);
     }
@@ -65,7 +65,6 @@ public static class LevelHudBuilder
     {
         UiFactory.Image(bar, name + "Icon", new Vector2(x, 0f), new Vector2(84f, 84f), icon);
         var tx = UiFactory.Text(bar, name + "Text", new Vector2(x + 56f + width * 0.5f, 0f), new Vector2(width, 96f), "0", 54f, TextAlign.Left, color);
-        tx.Pivot = new Vector2(0.5f, 0.5f);
         return tx;
     }
 
