@@ -160,6 +160,21 @@ public class TriggerTests
     }
 
     [Theory]
+    [InlineData(-0.5f)]
+    [InlineData(float.NaN)]
+    public void A_collider_with_a_broken_radius_touches_nothing(float radius)
+    {
+        var journal = new List<string>();
+        var (host, _) = Hosts.WithScene(s =>
+        {
+            Circle(s, "a", 0f, 0f, 0.5f, journal);
+            Circle(s, "bad", 0.1f, 0f, radius, journal);
+        });
+        host.StepFrames(2);
+        Assert.Empty(Contacts(journal));
+    }
+
+    [Theory]
     [InlineData(1UL, 2f)]
     [InlineData(2UL, 0.5f)]
     [InlineData(3UL, 7f)]
