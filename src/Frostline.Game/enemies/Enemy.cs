@@ -92,6 +92,14 @@ public sealed class Enemy : Component
         bWalkAnim = iFrames > 1;
         if (bWalkAnim) fSpriteChangeDistance = fSpriteChangeDistanceRem = spriteSet.fWalkCycleDistance / iFrames;
 
+        if (way.PointCount < 2)
+        {
+            Log("Enemy->StartGame : invalid way " + way.Obj.Name);
+            enemyState = EnemyStates.Death;
+            Obj.SetActive(false);
+            return;
+        }
+
         this.enemyInfo = enemyInfo;
         this.way = way;
         bAir = enemyInfo.GetMainType() == EnemyInfo.EnemyMainTypes.Air;
@@ -151,7 +159,8 @@ public sealed class Enemy : Component
         pos += vForward * (fSpeedNow * dt);
         Obj.Position = pos;
         float d1 = WayArrow.DistanceXY(pos, target);
-        if (d1 > d0)
+        // A leg of no length is passed at once rather than walked forever.
+        if (d1 > d0 || d0 <= 0f)
         {
             if (iPointTarget + 1 >= way.PointCount)
             {

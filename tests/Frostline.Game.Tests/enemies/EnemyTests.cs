@@ -227,6 +227,26 @@ public class EnemyTests
     }
 
     [Fact]
+    public void A_leg_of_no_length_is_passed_instead_of_holding_the_enemy_forever()
+    {
+        var (fx, enemy) = StartOne(EnemyTypes.SUV, 4f, 50f, 1, 1f, 0, 0, 2, 0, 2, 0, 2, 3);
+        fx.Step(2f);
+        Assert.False(enemy.Obj.ActiveSelf);
+        Assert.Equal(1, fx.mngr.iLivesLost);
+    }
+
+    [Fact]
+    public void A_path_of_one_point_is_refused_with_a_logged_line()
+    {
+        var (fx, enemy) = StartOne(EnemyTypes.SUV, 1f, 50f, 1, 1f, 0, 0, 20, 0);
+        var way = LevelFixture.MakeWay(fx.host.Scene!, "Dot", Way.WayTypes.WayGround, new[] { Vector2.Zero });
+        var other = fx.Spawn(new EnemyInfo { enemyType = EnemyTypes.SUV }, way);
+        Assert.Contains("Enemy->StartGame : invalid way Dot", fx.log.Lines);
+        Assert.False(other.Obj.ActiveSelf);
+        Assert.Equal(new[] { enemy }, fx.level.listEnemyInGame);
+    }
+
+    [Fact]
     public void An_air_unit_is_drawn_in_front_of_the_board_with_its_shadow_back_on_the_ground()
     {
         var (_, enemy) = StartOne(EnemyTypes.SmallPlaneA, 1f, 50f, 1, 1f, 0, 0, 20, 0);
