@@ -83,3 +83,17 @@ public class LevelArtNameTests
         Assert.DoesNotContain(assets.MissingNames, n => n.StartsWith("tile/") || n.StartsWith("deco/") || n.StartsWith("ui/") || n.StartsWith("help/"));
     }
 }
+
+public class LevelManagerSeamTests
+{
+    [Fact]
+    public void A_level_scene_owns_its_input_hover_info_and_upgrade_managers()
+    {
+        LevelScenes.OpenQuiet();
+        var scene = Level.ins!.Scene;
+        Assert.Same(scene, Frostline.Game.input.InputMngr.ins!.Scene);
+        Assert.Same(scene, Frostline.Game.input.HoverMenuMngr.ins!.Scene);
+        Assert.Same(scene, Frostline.Game.input.TurretPreInfMngr.ins!.Scene);
+        Assert.Same(Level.ins.goMenuUpgrade, Frostline.Game.progression.MenuUpgMngr.ins!.Obj.Parent);
+    }
+}
