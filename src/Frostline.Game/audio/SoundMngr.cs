@@ -63,8 +63,10 @@ public sealed class SoundMngr : Component, IReportable
     {
         var level = Level.ins;
         // Only a level of the current scene counts; one left over from an unloaded scene does not.
-        if (level == null || level.Obj.IsDestroyed || level.Scene != Scene) return;
-        if (level.bPaused || level.levelState != Level.LevelStates.Game)
+        bool bLevel = level != null && !level.Obj.IsDestroyed && level.Scene == Scene;
+        // Without a level the loops are silenced too, so a turret firing as its level was left
+        // cannot keep sounding over the menu; the next level start resets the counts.
+        if (!bLevel || level!.bPaused || level.levelState != Level.LevelStates.Game)
         {
             audioMachGun?.Stop();
             audioTesla?.Stop();

@@ -196,14 +196,16 @@ public class SoundMngrTests
     }
 
     [Fact]
-    public void Loops_are_left_alone_while_no_level_is_loaded()
+    public void Loops_playing_when_the_level_is_left_fall_silent_in_the_next_scene()
     {
         var m = Build();
         SoundMngr.StartTesla();
-        level!.bPaused = true;
-        host.BuildScene("Menu", scene => PersistentManagers.Ensure(scene, new GameOptions()));
+        SoundMngr.StartMachineGun();
         host.Step(1f / 60f);
         Assert.True(m.audioTesla!.IsPlaying);
+        host.BuildScene("Menu", scene => PersistentManagers.Ensure(scene, new GameOptions()));
+        host.Step(1f / 60f);
+        Assert.False(m.audioTesla.IsPlaying || m.audioMachGun!.IsPlaying);
     }
 
     [Fact]
