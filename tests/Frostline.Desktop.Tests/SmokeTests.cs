@@ -19,6 +19,10 @@ public class SmokeTests
             RedirectStandardError = true,
             WorkingDirectory = dir.Path,
         };
+        // ALSA's null device stands in for a sound card where there is one to fake, so the clips are
+        // uploaded and played through the real backend; without ALSA the game simply runs silent.
+        File.WriteAllText(dir.File(".asoundrc"), "pcm.!default {\n  type null\n}\n");
+        psi.Environment["HOME"] = dir.Path;
         foreach (var a in new[] { "-a", "-s", "-screen 0 1600x1000x24", "dotnet", GameDll(), "--frames", "30", "--seed", "5",
                      "--screenshot", shot, "--data-dir", dir.File("data") })
             psi.ArgumentList.Add(a);
@@ -58,18 +62,31 @@ public class SmokeTests
         for (int y = 0; y < bmp.Height; y += 4)
             for (int x = 0; x < bmp.Width; x += 4)
                 colours.Add((uint)bmp.GetPixel(x, y));
-        Assert.True(colours.Count >= 2, "the picture is one flat colour");
+        // The painted menu has gradients, snow and lettering: a blank or flat picture has a handful.
+        Assert.True(colours.Count >= 64, "only " + colours.Count + " colours: the picture looks blank");
     }
 
-    /// <summary>The test project references the executable, so its build output sits beside this assembly.</summary>
+    /// <summary>
+    /// The test project references the executable, so its build output sits beside this assembly;
+    /// failing that, the executable project's own output of the same configuration and framework.
+    /// </summary>
     private static string GameDll()
     {
-        string here = AppContext.BaseDirectory;
-        string dll = Path.Combine(here, "Frostline.dll");
-        Assert.True(File.Exists(dll) && File.Exists(Path.Combine(here, "Frostline.runtimeconfig.json")),
-            "Frostline.dll and its runtimeconfig should be beside the test assembly in " + here);
-        return dll;
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        if (IsRunnable(here.FullName)) return Path.Combine(here.FullName, "Frostline.dll");
+        string framework = here.Name, configuration = here.Parent?.Name ?? "Debug";
+        for (var d = here; d != null; d = d.Parent)
+        {
+            string candidate = Path.Combine(d.FullName, "src", "Frostline.Desktop", "bin", configuration, framework);
+            if (IsRunnable(candidate)) return Path.Combine(candidate, "Frostline.dll");
+        }
+        Assert.Fail("Frostline.dll with its runtimeconfig was found neither beside the tests in " + here.FullName +
+                    " nor in src/Frostline.Desktop/bin/" + configuration + "/" + framework);
+        return "";
     }
+
+    private static bool IsRunnable(string dir) =>
+        File.Exists(Path.Combine(dir, "Frostline.dll")) && File.Exists(Path.Combine(dir, "Frostline.runtimeconfig.json"));
 
     private static bool OnPath(string tool)
     {

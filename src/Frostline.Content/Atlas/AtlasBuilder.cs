@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Frostline.Engine.Assets;
 using SkiaSharp;
@@ -32,7 +33,10 @@ public sealed class AtlasBuilder
     public void Build(AssetLibrary library)
     {
         var pixels = new byte[requests.Count][];
-        Parallel.For(0, requests.Count, i => pixels[i] = Paint(requests[i]));
+        // Biggest pictures first, handed out one at a time, so no thread is left with a large one at the end.
+        var byCost = Enumerable.Range(0, requests.Count)
+            .OrderByDescending(i => requests[i].Width * requests[i].Height).ToArray();
+        Parallel.ForEach(Partitioner.Create(byCost, loadBalance: true), i => pixels[i] = Paint(requests[i]));
 
         // Tallest first packs shelves tightly; the sort is stable on name so runs are repeatable.
         var order = Enumerable.Range(0, requests.Count)

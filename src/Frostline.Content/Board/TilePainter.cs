@@ -11,6 +11,40 @@ namespace Frostline.Content.Board;
 public static class TilePainter
 {
     private const int Size = 128;
+    public enum Kinds { Snow, Path, Frozen }
+
+    // Pictures that show small boards reuse the painted cells instead of painting them again.
+    private static readonly Lazy<SKImage>[] Cache = MakeCache();
+
+    /// <summary>A finished ground cell as an image; painted once, safe to draw from any thread.</summary>
+    public static SKImage Image(Kinds kind, int variant) => Cache[(int)kind * 4 + variant % 4].Value;
+
+    private static Lazy<SKImage>[] MakeCache()
+    {
+        var cache = new Lazy<SKImage>[12];
+        for (int i = 0; i < cache.Length; i++)
+        {
+            var kind = (Kinds)(i / 4);
+            int v = i % 4;
+            cache[i] = new Lazy<SKImage>(() =>
+            {
+                using var surface = SKSurface.Create(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
+                Paint(surface.Canvas, kind, v);
+                return surface.Snapshot();
+            }, LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+        return cache;
+    }
+
+    public static void Paint(SKCanvas c, Kinds kind, int variant)
+    {
+        switch (kind)
+        {
+            case Kinds.Path: Path(c, variant % 2); break;
+            case Kinds.Frozen: Frozen(c, variant); break;
+            default: Snow(c, variant); break;
+        }
+    }
 
     public static void Snow(SKCanvas c, int variant)
     {

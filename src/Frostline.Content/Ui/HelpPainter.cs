@@ -33,20 +33,15 @@ public static class HelpPainter
     /// <summary>Lays out a board: 'E' snow, 'P' path, 'D' frozen ground with a decoration.</summary>
     private static void Board(SKCanvas c, string[] rows)
     {
+        using var paint = new SKPaint { IsAntialias = true };
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
         for (int y = 0; y < rows.Length; y++)
         for (int x = 0; x < rows[y].Length; x++)
         {
-            c.Save();
-            c.Translate(x * Cell - 10, y * Cell);
-            c.Scale(Cell / 128f);
             int v = (x * 7 + y * 3) % 4;
-            switch (rows[y][x])
-            {
-                case 'P': TilePainter.Path(c, v % 2); break;
-                case 'D': TilePainter.Frozen(c, v); break;
-                default: TilePainter.Snow(c, v); break;
-            }
-            c.Restore();
+            var kind = rows[y][x] switch { 'P' => TilePainter.Kinds.Path, 'D' => TilePainter.Kinds.Frozen, _ => TilePainter.Kinds.Snow };
+            // Cells overlap by a pixel so the scaled edges leave no hairline gaps.
+            c.DrawImage(TilePainter.Image(kind, v), SKRect.Create(x * Cell - 10, y * Cell, Cell + 1, Cell + 1), sampling, paint);
         }
         for (int y = 0; y < rows.Length; y++)
         for (int x = 0; x < rows[y].Length; x++)
@@ -95,8 +90,8 @@ public static class HelpPainter
         Turret(c, cell.MidX, cell.MidY, "Tesla", 130, 190);
         // A pointer dragging the turret in from the bottom bar.
         using var hand = new SKPath();
-        hand.MoveTo(520, 330); hand.LineTo(548, 396); hand.LineTo(558, 372); hand.LineTo(582, 392);
-        hand.LineTo(592, 380); hand.LineTo(568, 362); hand.LineTo(590, 350); hand.Close();
+        hand.MoveTo(500, 290); hand.LineTo(528, 356); hand.LineTo(538, 332); hand.LineTo(562, 352);
+        hand.LineTo(572, 340); hand.LineTo(548, 322); hand.LineTo(570, 310); hand.Close();
         IconPainter.Glyph(c, hand);
     }
 
@@ -109,7 +104,7 @@ public static class HelpPainter
 
     private static void Enemies(SKCanvas c, float w)
     {
-        Board(c, new[] { "EEDEEEE", "EEEEEDE", "PPPPPPP", "EEEEEEE" });
+        Board(c, new[] { "EEDEEEE", "EEEEEEE", "PPPPPPP", "EDEEEEE" });
         using (var arrow = Fill(Rgb(0xFFFFFF, 120)))
             for (int i = 0; i < 4; i++)
             {
@@ -121,13 +116,13 @@ public static class HelpPainter
         Walker(c, 240, 256, Rgb(0xC0503A), Rgb(0x6A2014), false);
         Walker(c, 360, 264, Rgb(0x7A8B4A), Rgb(0x3F4A22), true);
         // A drone flying above the road.
-        SoftEllipse(c, 300, 352, 30, 8, Rgb(0x1B2A40, 110));
-        using (var drone = new SKPaint { IsAntialias = true, Shader = Vertical(120, 150, Rgb(0xB8C0CC), Rgb(0x4A5262)) })
-            c.DrawOval(300, 140, 26, 12, drone);
+        SoftEllipse(c, 306, 268, 28, 7, Rgb(0x1B2A40, 110));
+        using (var drone = new SKPaint { IsAntialias = true, Shader = Vertical(176, 204, Rgb(0xB8C0CC), Rgb(0x4A5262)) })
+            c.DrawOval(300, 190, 26, 12, drone);
         using (var rotor = Stroke(Rgb(0x1B2230, 160), 3f))
         {
-            c.DrawLine(266, 128, 334, 128, rotor);
-            c.DrawLine(300, 128, 300, 140, rotor);
+            c.DrawLine(266, 172, 334, 172, rotor);
+            c.DrawLine(300, 172, 300, 184, rotor);
         }
         Base(c, w - 70, 250);
     }

@@ -15,29 +15,36 @@ public static class SkinPainter
     {
         const float r = 40f, inset = 6f;
         var rect = new SKRect(inset, inset, w - inset, h - inset);
-        SoftEllipseRect(c, rect, look == PanelLooks.Light ? Rgb(0x1A2C46, 70) : Rgb(0x050B16, 110));
-        var (top, bottom, rim, edge) = look switch
+        using (var shadow = Fill(Rgb(0x050B16, look == PanelLooks.Dark ? (byte)90 : (byte)60)))
+            c.DrawRoundRect(new SKRect(rect.Left - 3, rect.Top + 1, rect.Right + 3, rect.Bottom + 6), r + 3, r + 3, shadow);
+        // Glass is pale frosted ice framed in deep blue; light is snow-white paper; dark is deep night blue.
+        var (frameTop, frameBottom, top, bottom, rim, frame) = look switch
         {
-            PanelLooks.Dark => (Rgb(0x17253F, 245), Rgb(0x0B1426, 245), Rgb(0x6F8FB8, 200), Rgb(0x040913)),
-            PanelLooks.Light => (Rgb(0xF4F9FE, 250), Rgb(0xC9DCEE, 250), Rgb(0xFFFFFF), Rgb(0x5F7E9F)),
-            _ => (Rgb(0x2F5C92, 235), Rgb(0x162B52, 240), Rgb(0xBFE4FF, 235), Rgb(0x0A1630)),
+            PanelLooks.Dark => (Rgb(0x27426B), Rgb(0x13213A), Rgb(0x17253F, 245), Rgb(0x0B1426, 245), Rgb(0x6F8FB8, 210), 5f),
+            PanelLooks.Light => (Rgb(0x8FB3D6), Rgb(0x5F86B0), Rgb(0xFFFFFF, 252), Rgb(0xE2EDF8, 252), Rgb(0xFFFFFF), 6f),
+            _ => (Rgb(0x3A6EA8), Rgb(0x1B3C6A), Rgb(0xEEF6FD, 248), Rgb(0xB8D2EA, 248), Rgb(0xFFFFFF, 230), 9f),
         };
+        using (var outer = new SKPaint { IsAntialias = true, Shader = Vertical(rect.Top, rect.Bottom, frameTop, frameBottom) })
+            c.DrawRoundRect(rect, r, r, outer);
+        using (var edge = Stroke(Rgb(0x081428), 3f))
+            c.DrawRoundRect(rect, r, r, edge);
+        var inner = new SKRect(rect.Left + frame, rect.Top + frame, rect.Right - frame, rect.Bottom - frame);
+        float ir = r - frame;
         using var body = new SKPath();
-        body.AddRoundRect(rect, r, r);
-        using (var p = new SKPaint { IsAntialias = true, Shader = Vertical(rect.Top, rect.Bottom, top, bottom) })
+        body.AddRoundRect(inner, ir, ir);
+        using (var p = new SKPaint { IsAntialias = true, Shader = Vertical(inner.Top, inner.Bottom, top, bottom) })
             c.DrawPath(body, p);
         // Frosted sheen across the upper border only, so stretching leaves it at the top.
         c.Save();
         c.ClipPath(body, antialias: true);
-        using (var sheen = new SKPaint { IsAntialias = true, Shader = Vertical(rect.Top, rect.Top + 44, Rgb(0xFFFFFF, 70), Rgb(0xFFFFFF, 0)) })
-            c.DrawRect(rect.Left, rect.Top, rect.Width, 44, sheen);
+        using (var sheen = new SKPaint { IsAntialias = true, Shader = Vertical(inner.Top, inner.Top + 40, Rgb(0xFFFFFF, 90), Rgb(0xFFFFFF, 0)) })
+            c.DrawRect(inner.Left, inner.Top, inner.Width, 40, sheen);
         c.Restore();
-        using (var outer = Stroke(edge, 3f))
-            c.DrawRoundRect(rect, r, r, outer);
-        var inner = new SKRect(rect.Left + 4, rect.Top + 4, rect.Right - 4, rect.Bottom - 4);
-        using (var s = Stroke(rim, 3f))
-            c.DrawRoundRect(inner, r - 4, r - 4, s);
-        if (look != PanelLooks.Dark) CornerFrost(c, rect, look == PanelLooks.Light ? Rgb(0x9DBBD9, 200) : Rgb(0xE4F4FF, 170));
+        using (var s = Stroke(rim, 2.5f))
+            c.DrawRoundRect(inner, ir, ir, s);
+        using (var lit = Stroke(Rgb(0xFFFFFF, 110), 2f))
+            c.DrawArc(new SKRect(rect.Left + 2, rect.Top + 2, rect.Left + 2 * r, rect.Top + 2 * r), 190, 70, false, lit);
+        CornerFrost(c, inner, look == PanelLooks.Dark ? Rgb(0x9FC3E8, 150) : Rgb(0x8DB0D4, 190));
     }
 
     /// <summary>The level's top bar hangs from the screen's top edge; the bottom bar stands on the bottom edge.</summary>
@@ -71,13 +78,6 @@ public static class SkinPainter
         using (var s = Stroke(Rgb(0xBFE4FF, 220), 3f))
             c.DrawRoundRect(inner, r - 4, r - 4, s);
         c.Restore();
-        if (!top)
-        {
-            // A little snow lying along the bottom bar's upper rim, only at the corners.
-            using var snow = Fill(Rgb(0xF5FAFF, 235));
-            c.DrawOval(26, 12, 22, 6, snow);
-            c.DrawOval(w - 30, 12, 18, 5, snow);
-        }
     }
 
     public static void Button(SKCanvas c, float w, float h, SKColor light, SKColor dark)
@@ -118,27 +118,16 @@ public static class SkinPainter
         c.Restore();
         using (var edge = Stroke(Rgb(0x06101F), 3f))
             c.DrawPath(body, edge);
-        using (var lipPaint = Stroke(Rgb(0x8FC3EE, 190), 2.5f))
-        {
-            using var lip = new SKPath();
-            lip.AddRoundRect(new SKRect(rect.Left + 3, rect.Top + 3, rect.Right - 3, rect.Bottom - 3), r - 3, r - 3);
-            c.Save();
-            c.ClipRect(new SKRect(0, h * 0.5f, w, h));
-            c.DrawPath(lip, lipPaint);
-            c.Restore();
-        }
+        // The rim fades in toward the bottom, where the light catches the slot's lower lip.
+        using var lipPaint = Stroke(SKColors.White, 2.5f);
+        lipPaint.Shader = Vertical(rect.Top, rect.Bottom, Rgb(0x8FC3EE, 0), Rgb(0x8FC3EE, 60), Rgb(0x9FD0F5, 220));
+        c.DrawRoundRect(new SKRect(rect.Left + 3, rect.Top + 3, rect.Right - 3, rect.Bottom - 3), r - 3, r - 3, lipPaint);
     }
 
     public static void Dim(SKCanvas c, float w, float h)
     {
         using var p = new SKPaint { Color = SKColors.White };
         c.DrawRect(0, 0, w, h, p);
-    }
-
-    private static void SoftEllipseRect(SKCanvas c, SKRect rect, SKColor color)
-    {
-        using var p = Fill(Alpha(color, color.Alpha / 255f * 0.5f));
-        c.DrawRoundRect(new SKRect(rect.Left - 3, rect.Top, rect.Right + 3, rect.Bottom + 5), 44, 44, p);
     }
 
     // Fern-like frost in the top-left and bottom-right corners, inside the border.

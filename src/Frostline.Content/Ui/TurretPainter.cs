@@ -44,9 +44,17 @@ public static class TurretPainter
                 float a = (45 + i * 90) * MathF.PI / 180f;
                 c.DrawCircle(80 + MathF.Cos(a) * 46, 102 + MathF.Sin(a) * 30, 3.5f, bolt);
             }
-        using var snow = Fill(Rgb(0xF4F9FF, 235));
-        c.DrawOval(48, 74, 16, 5, snow);
-        c.DrawOval(124, 118, 10, 4, snow);
+        // Snow lying along the platform's back edge, cut to the plate.
+        c.Save();
+        c.ClipPath(top, antialias: true);
+        using var back = Octagon(80, 108, 62, 38);
+        using var drift = top.Op(back, SKPathOp.Difference);
+        if (drift != null)
+        {
+            using var snow = new SKPaint { IsAntialias = true, Shader = Vertical(62, 80, Rgb(0xFFFFFF), Rgb(0xD8E6F4)) };
+            c.DrawPath(drift, snow);
+        }
+        c.Restore();
     }
 
     private static SKPath Octagon(float x, float y, float rx, float ry)

@@ -57,7 +57,7 @@ public sealed class FrameRenderer
         if (scene != null)
         {
             board.Draw(scene);
-            ui.Draw(host, scene);
+            ui.Draw(scene);
         }
         Raylib.EndMode2D();
         Raylib.EndScissorMode();

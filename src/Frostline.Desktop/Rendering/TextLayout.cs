@@ -1,29 +1,43 @@
 namespace Frostline.Desktop.Rendering;
 
 /// <summary>
-/// One label's text as codepoints broken into lines that fit its width. Rebuilt only when the
-/// text, the size or the width changes, so drawing an unchanged label allocates nothing.
+/// One label's text as codepoints broken into lines: at newlines, and at spaces where a line would
+/// run past the rectangle's width. Rebuilt only when the text, size or rectangle changes, so drawing
+/// an unchanged label allocates nothing.
 /// </summary>
 public sealed class TextLayout
 {
     public string? Text;
     public float FontSize = -1f;
-    public float MaxWidth = -1f;
+    public float RectWidth = -1f;
+    public float RectHeight = -1f;
+
+    /// <summary>The size the lines were laid out at: the label's own, or smaller to fit the rectangle.</summary>
+    public float DrawSize;
+
     public int[] Codepoints = new int[32];
     public int Count;
+    public float MaxWidth;
     public readonly List<TextLine> Lines = new();
 
-    public bool Matches(string text, float fontSize, float maxWidth) =>
-        string.Equals(text, Text, StringComparison.Ordinal) && fontSize == FontSize && maxWidth == MaxWidth;
+    public bool Matches(string text, float fontSize, float w, float h) =>
+        fontSize == FontSize && w == RectWidth && h == RectHeight && string.Equals(text, Text, StringComparison.Ordinal);
 
-    /// <summary>Breaks at spaces (and newlines) so every line fits; a single long word overflows.</summary>
-    public void Build(string text, float fontSize, float maxWidth, Func<int, float, float> advance)
+    public void Remember(string text, float fontSize, float w, float h)
     {
         Text = text;
         FontSize = fontSize;
-        MaxWidth = maxWidth;
+        RectWidth = w;
+        RectHeight = h;
+    }
+
+    /// <summary>Breaks at newlines, and at spaces to keep lines within maxWidth (0: no limit); a long word overflows.</summary>
+    public void Build(string text, float size, float maxWidth, Func<int, float, float> advance)
+    {
+        DrawSize = size;
         Count = 0;
         Lines.Clear();
+        MaxWidth = 0f;
         foreach (var r in text.EnumerateRunes())
         {
             if (r.Value == '\r') continue;
@@ -38,13 +52,13 @@ public sealed class TextLayout
             int c = Codepoints[i];
             if (c == '\n')
             {
-                Lines.Add(new TextLine(lineStart, i - lineStart, width));
+                AddLine(lineStart, i - lineStart, width);
                 lineStart = i + 1;
                 lastSpace = -1;
                 width = 0f;
                 continue;
             }
-            float w = advance(c, fontSize);
+            float w = advance(c, size);
             if (c == ' ')
             {
                 lastSpace = i;
@@ -52,21 +66,21 @@ public sealed class TextLayout
             }
             else if (maxWidth > 0f && width + w > maxWidth && lastSpace > lineStart)
             {
-                Lines.Add(new TextLine(lineStart, lastSpace - lineStart, widthAtSpace));
+                AddLine(lineStart, lastSpace - lineStart, widthAtSpace);
                 lineStart = lastSpace + 1;
-                width = Measure(lineStart, i, fontSize, advance);
+                width = 0f;
+                for (int k = lineStart; k < i; k++) width += advance(Codepoints[k], size);
                 lastSpace = -1;
             }
             width += w;
         }
-        Lines.Add(new TextLine(lineStart, Count - lineStart, width));
+        AddLine(lineStart, Count - lineStart, width);
     }
 
-    private float Measure(int from, int to, float fontSize, Func<int, float, float> advance)
+    private void AddLine(int start, int length, float width)
     {
-        float w = 0f;
-        for (int i = from; i < to; i++) w += advance(Codepoints[i], fontSize);
-        return w;
+        Lines.Add(new TextLine(start, length, width));
+        MaxWidth = MathF.Max(MaxWidth, width);
     }
 
     public readonly record struct TextLine(int Start, int Length, float Width);

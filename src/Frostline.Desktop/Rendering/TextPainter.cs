@@ -51,10 +51,11 @@ public sealed class TextPainter
             layouts[text] = layout;
         }
         float size = text.FontSize * MathF.Abs(text.Obj.Scale.Y);
-        if (!layout.Matches(text.Text, size, w)) layout.Build(text.Text, size, w, advanceFn);
-
+        if (!layout.Matches(text.Text, size, w, h)) LayoutToFit(layout, text.Text, size, w, h, advanceFn);
+        size = layout.DrawSize;
+        float lines = layout.Lines.Count;
         float lineStep = size * (1f + LineGap);
-        float total = size + (layout.Lines.Count - 1) * lineStep;
+        float total = size + (lines - 1) * lineStep;
         float top = GameHost.ScreenHeight - (y + h) + (h - total) * 0.5f;
         var colour = RayColors.From(text.Color, rgbFactor);
         var outline = RayColors.From(OutlineColour.WithAlpha(OutlineColour.A * text.Color.A));
@@ -86,6 +87,34 @@ public sealed class TextPainter
                 Raylib.DrawTextCodepoints(font, start, line.Length, pos, size, spacing, colour);
             }
         }
+    }
+
+    /// <summary>
+    /// Wraps the text to the rectangle's width; when it is still too tall (or a word too wide), the
+    /// size shrinks and the text is wrapped again, so the label stays inside its rectangle.
+    /// </summary>
+    public static void LayoutToFit(TextLayout layout, string value, float size, float w, float h, Func<int, float, float> advance)
+    {
+        layout.Remember(value, size, w, h);
+        float s = size;
+        for (int pass = 0; pass < 4; pass++)
+        {
+            layout.Build(value, s, w, advance);
+            float fit = FitScale(s, layout.MaxWidth, layout.Lines.Count, w, h);
+            if (fit >= 0.995f) return;
+            s *= fit;
+        }
+        layout.Build(value, s, w, advance);
+    }
+
+    /// <summary>How much a text of the size must shrink (never grow) to fit the rectangle.</summary>
+    public static float FitScale(float size, float width, float lines, float w, float h)
+    {
+        float height = size * (1f + (lines - 1f) * (1f + LineGap));
+        float fit = 1f;
+        if (w > 0f && width > w) fit = w / width;
+        if (h > 0f && height > h) fit = MathF.Min(fit, h / height);
+        return fit;
     }
 
     private static readonly Vector2[] Offsets =

@@ -11,11 +11,31 @@ namespace Frostline.Desktop.Rendering;
 public sealed class UiPainter(TextPainter text)
 {
     private const float PressedShade = 0.8f;
+    private readonly List<UiCanvas> sorted = new();
 
-    public void Draw(GameHost host, Scene scene)
+    public void Draw(Scene scene)
     {
-        var canvases = host.Ui.SortedCanvases(scene);
-        for (int i = 0; i < canvases.Count; i++) DrawTree(canvases[i].Obj, false);
+        SortCanvases(scene);
+        for (int i = 0; i < sorted.Count; i++) DrawTree(sorted[i].Obj, false);
+    }
+
+    /// <summary>
+    /// The event system's order (active canvases, stable by sort order), worked out here with an
+    /// index loop: enumerating the scene's list through its interface would allocate every frame.
+    /// </summary>
+    private void SortCanvases(Scene scene)
+    {
+        sorted.Clear();
+        var all = scene.Canvases;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActive) sorted.Add(all[i]);
+        for (int i = 1; i < sorted.Count; i++)
+        {
+            var k = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && sorted[j].SortOrder > k.SortOrder) { sorted[j + 1] = sorted[j]; j--; }
+            sorted[j + 1] = k;
+        }
     }
 
     private void DrawTree(SceneObject o, bool pressed)
@@ -30,7 +50,7 @@ public sealed class UiPainter(TextPainter text)
             var c = comps[i];
             if (!c.IsActive) continue;
             if (c is UiImage img) DrawImage(img, shade);
-            else if (c is UiText t) text.Draw(t, shade);
+            else if (c is UiText t) text.Draw(t, 1f);
         }
         var kids = o.Children;
         for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], pressed);

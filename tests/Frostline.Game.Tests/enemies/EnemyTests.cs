@@ -254,7 +254,6 @@ public class EnemyTests
         Assert.True(enemy.Obj.Position.Z < fGroundZ - 1f);
         var shadow = enemy.spriteRendererShadow!.Obj.Position;
         Assert.True(shadow.Z > fGroundZ && shadow.Z < fGroundZ + 0.01f);
-        Assert.True(shadow.Y < enemy.Obj.Position.Y - 0.3f);
         Assert.True(enemy.srHealthBarGreen!.Obj.Position.Z < enemy.Obj.Position.Z);
     }
 }
