@@ -10,7 +10,11 @@ public sealed class Probe : Component
     public List<string> Journal = new();
     public int Updates;
 
-    public override void Awake() => Journal.Add(Label + ":Awake");
+    public override void Awake()
+    {
+        Updates = 0; // a clone counts its own
+        Journal.Add(Label + ":Awake");
+    }
     public override void Start() => Journal.Add(Label + ":Start");
     public override void OnEnable() => Journal.Add(Label + ":OnEnable");
     public override void OnDisable() => Journal.Add(Label + ":OnDisable");

@@ -18,17 +18,15 @@ public static class GameEndBuilder
         var root = UiFactory.Group(canvas, "GameEnd", Vector2.Zero);
         var end = root.AddComponent<GameEnd>();
         if (options.Settings.TryGetValue(sRateSetting, out var url)) end.sRateUrl = url;
-        var dark = UiFactory.TextDark;
+        var light = UiFactory.TextLight;
 
         var resultsLayer = Layer(root, "PanelResult");
         var results = UiFactory.Panel(resultsLayer, "Box", new Vector2(0f, 340f), new Vector2(1100f, 330f));
         UiFactory.Text(results, "Title", new Vector2(0f, 95f), new Vector2(1000f, 110f), "Level complete!", 76f, TextAlign.Center, UiFactory.TextGold);
         UiFactory.Image(results, "LifeIcon", new Vector2(-300f, -20f), new Vector2(72f, 72f), "ui/icon/life");
-        end.txLife = UiFactory.Text(results, "Life", new Vector2(40f, -20f), new Vector2(560f, 80f), "", 50f, TextAlign.Left, dark);
-        end.txLife.Outline = false;
+        end.txLife = UiFactory.Text(results, "Life", new Vector2(40f, -20f), new Vector2(560f, 80f), "", 50f, TextAlign.Left, light);
         UiFactory.Image(results, "ExpIcon", new Vector2(-300f, -105f), new Vector2(72f, 72f), "ui/icon/exp");
-        end.txExp = UiFactory.Text(results, "Exp", new Vector2(40f, -105f), new Vector2(560f, 80f), "", 50f, TextAlign.Left, dark);
-        end.txExp.Outline = false;
+        end.txExp = UiFactory.Text(results, "Exp", new Vector2(40f, -105f), new Vector2(560f, 80f), "", 50f, TextAlign.Left, light);
 
         var starsLayer = Layer(root, "PanelStars");
         var stars = UiFactory.Panel(starsLayer, "Box", new Vector2(0f, -20f), new Vector2(1100f, 360f));
@@ -53,8 +51,7 @@ public static class GameEndBuilder
     {
         var off = UiFactory.Image(panel, "Star" + name + "Dis", new Vector2(x, -10f), new Vector2(150f, 150f), "ui/icon/star_empty");
         var on = UiFactory.Image(panel, "Star" + name, new Vector2(x, -10f), new Vector2(150f, 150f), "ui/icon/star");
-        var points = UiFactory.Text(panel, "Points" + name, new Vector2(x, -125f), new Vector2(260f, 60f), "", 40f, TextAlign.Center, UiFactory.TextDark);
-        points.Outline = false;
+        var points = UiFactory.Text(panel, "Points" + name, new Vector2(x, -125f), new Vector2(260f, 60f), "", 40f, TextAlign.Center, UiFactory.TextLight);
         return (on.Obj, off.Obj, points);
     }
 }

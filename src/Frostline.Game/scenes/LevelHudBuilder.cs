@@ -52,11 +52,12 @@ public static class LevelHudBuilder
         var bar = UiFactory.Panel(canvas, "MenuBottom", new Vector2(1024f, fBottomBarHeight * 0.5f),
             new Vector2(GameHost.ScreenWidth, fBottomBarHeight), "ui/bar/bottom");
         level.goMenuBottom = bar;
-        const float slot = 184f, step = 200f;
-        float x = -930f;
+        // Seven turrets, a gap, three abilities, centred on the bar.
+        const float slot = 172f, step = 186f, gap = 60f;
+        float x = -(9 * step + gap) * 0.5f;
         for (int i = 0; i < turretNames.Length; i++, x += step)
             Slot(bar, "SlotTurret_" + turretNames[i], new Vector2(x, -4f), slot, "ui/turret/" + turretNames[i]);
-        x += 110f;
+        x += gap;
         for (int i = 0; i < abilityNames.Length; i++, x += step)
             Slot(bar, "SlotAbility_" + abilityNames[i], new Vector2(x, -4f), slot, "ui/ability/" + abilityNames[i]);
     }

@@ -23,7 +23,7 @@ public static class LevelPanelsBuilder
     public static void BuildPaused(SceneObject canvas, Level level)
     {
         var p = UiFactory.Panel(canvas, "MenuPaused", vCentre, new Vector2(760f, 760f));
-        UiFactory.Text(p, "Title", new Vector2(0f, 280f), new Vector2(680f, 110f), "Paused", 76f, TextAlign.Center, UiFactory.TextDark);
+        UiFactory.Text(p, "Title", new Vector2(0f, 280f), new Vector2(680f, 110f), "Paused", 76f, TextAlign.Center, UiFactory.TextLight);
         UiFactory.Button(p, "BtnPlay", new Vector2(0f, 100f), new Vector2(540f, 128f), level.BtnPausedPlayClick, "Resume", "ui/button/green", "ui/icon/play");
         UiFactory.Button(p, "BtnReplay", new Vector2(0f, -60f), new Vector2(540f, 128f), level.BtnPausedReplayClick, "Replay", "ui/button/blue", "ui/icon/replay");
         UiFactory.Button(p, "BtnMainMenu", new Vector2(0f, -220f), new Vector2(540f, 128f), level.BtnPausedMainMenuClick, "Main menu", "ui/button/grey", "ui/icon/home");
@@ -35,7 +35,7 @@ public static class LevelPanelsBuilder
         var p = UiFactory.Panel(canvas, "MenuFailed", vCentre, new Vector2(900f, 680f));
         UiFactory.Text(p, "Title", new Vector2(0f, 230f), new Vector2(820f, 120f), "Level failed", 80f, TextAlign.Center, TextWarm);
         UiFactory.Text(p, "Message", new Vector2(0f, 90f), new Vector2(800f, 130f),
-            "The enemies broke through. Upgrade your turrets and try again.", 42f, TextAlign.Center, UiFactory.TextDark).Outline = false;
+            "The enemies broke through. Upgrade your turrets and try again.", 42f, TextAlign.Center, UiFactory.TextLight);
         UiFactory.Button(p, "BtnReplay", new Vector2(0f, -80f), new Vector2(540f, 128f), level.BtnFailedReplayClick, "Replay", "ui/button/green", "ui/icon/replay");
         UiFactory.Button(p, "BtnMainMenu", new Vector2(0f, -240f), new Vector2(540f, 128f), level.BtnFailedMainMenuClick, "Main menu", "ui/button/grey", "ui/icon/home");
         level.goMenuFailed = p;
@@ -45,7 +45,7 @@ public static class LevelPanelsBuilder
     public static void BuildUpgradeSlot(SceneObject canvas, Level level)
     {
         var p = UiFactory.Panel(canvas, "MenuUpgrade", vCentre, new Vector2(1500f, 980f));
-        UiFactory.Text(p, "Title", new Vector2(0f, 400f), new Vector2(1300f, 110f), "Upgrades", 76f, TextAlign.Center, UiFactory.TextDark);
+        UiFactory.Text(p, "Title", new Vector2(0f, 400f), new Vector2(1300f, 110f), "Upgrades", 76f, TextAlign.Center, UiFactory.TextLight);
         UiFactory.Group(p, "Content", Vector2.Zero);
         UiFactory.Button(p, "BtnPlay", new Vector2(0f, -390f), new Vector2(460f, 128f), level.UpgradeScrReplay, "Play", "ui/button/green", "ui/icon/play");
         level.menuAnimUpgrage = p.AddComponent<MenuAnim>();
@@ -55,9 +55,9 @@ public static class LevelPanelsBuilder
     public static void BuildWarningUpgrade(SceneObject canvas, Level level)
     {
         var p = UiFactory.Panel(canvas, "MenuWarningUpgrade", vCentre, new Vector2(1160f, 560f));
-        UiFactory.Text(p, "Title", new Vector2(0f, 190f), new Vector2(1060f, 110f), "Upgrade your turrets", 70f, TextAlign.Center, UiFactory.TextDark);
+        UiFactory.Text(p, "Title", new Vector2(0f, 190f), new Vector2(1060f, 110f), "Upgrade your turrets", 70f, TextAlign.Center, UiFactory.TextLight);
         UiFactory.Text(p, "Message", new Vector2(0f, 20f), new Vector2(1040f, 200f),
-            "Tap a turret on the board to upgrade it. Each level hits harder and reaches farther.", 44f, TextAlign.Center, UiFactory.TextDark).Outline = false;
+            "Tap a turret on the board to upgrade it. Each level hits harder and reaches farther.", 44f, TextAlign.Center, UiFactory.TextLight);
         UiFactory.Button(p, "BtnClose", new Vector2(0f, -180f), new Vector2(420f, 120f), level.BtnWarningUpgradeCloseClick, "Got it", "ui/button/green", "ui/icon/play");
         level.menuAnimWarningUpgrage = p.AddComponent<MenuAnim>();
         p.SetActive(false);

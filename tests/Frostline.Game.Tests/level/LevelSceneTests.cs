@@ -68,3 +68,32 @@ public class LevelSceneTests
         Assert.InRange(nearestDeco, -0.6f, 0.6f);
     }
 }
+
+public class LevelArtNameTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void A_level_scene_asks_only_for_sprites_the_painter_makes(int levelIndex)
+    {
+        var assets = new Frostline.Engine.Assets.AssetLibrary();
+        Frostline.Content.ContentFactory.Build(assets);
+        LevelScenes.Open(levelIndex, null, new Frostline.Engine.Services.GameServices { Assets = assets });
+        // The board, HUD, panels and help screens; enemies, effects and clips are checked with their own work.
+        Assert.DoesNotContain(assets.MissingNames, n => n.StartsWith("tile/") || n.StartsWith("deco/") || n.StartsWith("ui/") || n.StartsWith("help/"));
+    }
+}
+
+public class LevelManagerSeamTests
+{
+    [Fact]
+    public void A_level_scene_owns_its_input_hover_info_and_upgrade_managers()
+    {
+        LevelScenes.OpenQuiet();
+        var scene = Level.ins!.Scene;
+        Assert.Same(scene, Frostline.Game.input.InputMngr.ins!.Scene);
+        Assert.Same(scene, Frostline.Game.input.HoverMenuMngr.ins!.Scene);
+        Assert.Same(scene, Frostline.Game.input.TurretPreInfMngr.ins!.Scene);
+        Assert.Same(Level.ins.goMenuUpgrade, Frostline.Game.progression.MenuUpgMngr.ins!.Obj.Parent);
+    }
+}
