@@ -35,6 +35,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     public int Run()
     {
         var host = BuildHost();
+        var missing = new MissingAssetWatch(host.Services.Assets, log);
+        host.SceneLoaded += _ => missing.Check();
         string first = options.Scene ?? FrostlineGame.FirstScene;
         if (!host.LoadSceneNow(first))
         {

@@ -50,7 +50,7 @@ public sealed class UiPainter(TextPainter text)
             var c = comps[i];
             if (!c.IsActive) continue;
             if (c is UiImage img) DrawImage(img, shade);
-            else if (c is UiText t) text.Draw(t, shade);
+            else if (c is UiText t) text.Draw(t, 1f);
         }
         var kids = o.Children;
         for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], pressed);
