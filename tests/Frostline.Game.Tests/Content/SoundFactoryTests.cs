@@ -70,6 +70,8 @@ public sealed class SoundFactoryTests(SoundFixture sound) : IClassFixture<SoundF
     [InlineData("sfx/explosion")]
     [InlineData("sfx/ice")]
     [InlineData("music/0")]
+    [InlineData("music/1")]
+    [InlineData("music/2")]
     public void A_one_shot_or_track_starts_and_ends_on_silence(string name)
     {
         var s = sound.Get(name).Samples;

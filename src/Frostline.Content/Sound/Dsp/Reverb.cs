@@ -29,13 +29,17 @@ public sealed class Reverb
     public void Process(float[] input, float[] output)
     {
         int n = Math.Min(input.Length, output.Length);
-        Array.Clear(output, 0, n);
         float scale = sampleRate / 22050f;
         float combGain = 1f / CombLengths.Length;
-        // Three combs per sweep: their feedback chains are independent, so the CPU overlaps them.
-        for (int c = 0; c + 2 < CombLengths.Length; c += 3)
-            CombTriple(input, output, n, Line(CombLengths[c], scale), Line(CombLengths[c + 1], scale),
-                Line(CombLengths[c + 2], scale), combGain);
+        // Two sweeps of three combs each: within a sweep the feedback chains are independent, so
+        // the CPU overlaps them; the sweeps themselves run on two cores.
+        var second = new float[n];
+        Parallel.Invoke(
+            () => CombTriple(input, output, n, Line(CombLengths[0], scale), Line(CombLengths[1], scale),
+                Line(CombLengths[2], scale), combGain),
+            () => CombTriple(input, second, n, Line(CombLengths[3], scale), Line(CombLengths[4], scale),
+                Line(CombLengths[5], scale), combGain));
+        for (int i = 0; i < n; i++) output[i] += second[i];
         foreach (int length in PassLengths)
         {
             var buf = Line(length, scale);
@@ -72,7 +76,7 @@ public sealed class Reverb
             if (++pa == a.Length) pa = 0;
             if (++pb == b.Length) pb = 0;
             if (++pc == c.Length) pc = 0;
-            output[i] += (ya + yb + yc) * gain;
+            output[i] = (ya + yb + yc) * gain;
         }
     }
 }

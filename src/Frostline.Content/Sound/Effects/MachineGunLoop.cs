@@ -12,6 +12,7 @@ public static class MachineGunLoop
 {
     private const int Interval = 1764; // 80 ms at 22050 Hz
     private const int Shots = 12;
+    private const int Lead = 60;
 
     public static AudioClip Make()
     {
@@ -23,8 +24,9 @@ public static class MachineGunLoop
             // A strong shot every fourth and small human-like wobble keep it from sounding like a buzzer.
             float accent = s % 4 == 0 ? 1f : rnd.Range(0.72f, 0.86f);
             RenderShot(shot, ref rnd, rnd.Range(0.9f, 1.1f));
-            int jitter = rnd.Range(-40, 41);
-            Pcm.AddWrapped(loop, shot, s * Interval + jitter, accent);
+            // The loop opens just before a shot, on the quiet end of the last one's tail.
+            int jitter = s == 0 ? 0 : rnd.Range(-40, 41);
+            Pcm.AddWrapped(loop, shot, Lead + s * Interval + jitter, accent);
         }
         return Pcm.ToClip("sfx/machinegun", loop, 0.55f);
     }

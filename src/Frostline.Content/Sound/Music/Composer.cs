@@ -116,27 +116,28 @@ public static class Composer
         var b3 = writer.Answer(b1, rB, plan[r + 2], plan[r + 3], true, ref rnd);
 
         // a b a b' | c d c' d' | a b''
-        Place(score, a1, slotSample(v), false, eighths);
-        Place(score, b1, slotSample(v + 2), false, eighths);
-        Place(score, a1, slotSample(v + 4), false, eighths);
-        Place(score, b2, slotSample(v + 6), false, eighths);
-        Place(score, c1, slotSample(b), true, eighths);
-        Place(score, d1, slotSample(b + 2), true, eighths);
-        Place(score, c2, slotSample(b + 4), true, eighths);
-        Place(score, d2, slotSample(b + 6), true, eighths);
-        Place(score, a1, slotSample(r), false, eighths);
-        Place(score, b3, slotSample(r + 2), false, eighths);
+        Place(score, a1, slotSample(v), false, ref rnd, eighths);
+        Place(score, b1, slotSample(v + 2), false, ref rnd, eighths);
+        Place(score, a1, slotSample(v + 4), false, ref rnd, eighths);
+        Place(score, b2, slotSample(v + 6), false, ref rnd, eighths);
+        Place(score, c1, slotSample(b), true, ref rnd, eighths);
+        Place(score, d1, slotSample(b + 2), true, ref rnd, eighths);
+        Place(score, c2, slotSample(b + 4), true, ref rnd, eighths);
+        Place(score, d2, slotSample(b + 6), true, ref rnd, eighths);
+        Place(score, a1, slotSample(r), false, ref rnd, eighths);
+        Place(score, b3, slotSample(r + 2), false, ref rnd, eighths);
     }
 
     /// <summary>Bells play the tune; in the middle its long notes are shadowed by a soft chime an octave up.</summary>
-    private static void Place(Score score, MelodyWriter.Tone[] tones, int start, bool shimmer, Func<int, int> eighths)
+    private static void Place(Score score, MelodyWriter.Tone[] tones, int start, bool shimmer, ref SynthRandom rnd,
+        Func<int, int> eighths)
     {
         var style = score.Style;
         foreach (var t in tones)
         {
             int at = start + eighths(t.At);
             int pitch = style.Pitch(t.Step);
-            float vel = t.Length >= 4 ? 0.62f : 0.52f;
+            float vel = (t.Length >= 4 ? 0.62f : 0.52f) + rnd.Range(-0.05f, 0.05f);
             score.Notes.Add(new Note(at, eighths(t.Length), pitch, vel, Note.Voices.Bell));
             if (shimmer && t.Length >= 4)
                 score.Notes.Add(new Note(at, eighths(t.Length), pitch + 12, 0.16f, Note.Voices.Chime));

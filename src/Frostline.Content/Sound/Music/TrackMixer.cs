@@ -5,8 +5,9 @@ using Frostline.Engine.Assets;
 namespace Frostline.Content.Sound.Music;
 
 /// <summary>
-/// The serial passes per track: a tempo-timed echo on the bells, a hall reverb on everything,
-/// then level and fades so the track both starts and ends on silence (it loops without a click).
+/// The serial passes per track: a tempo-timed echo on the bells, a hall reverb on everything, a
+/// breath of wind, then level and fades so the track both starts and ends on silence (it loops
+/// without a click).
 /// </summary>
 public static class TrackMixer
 {
@@ -16,6 +17,9 @@ public static class TrackMixer
         int n = score.Length;
         var mix = new float[n];
         var send = new float[n];
+        var wet = new float[n];
+        float[] wind = Array.Empty<float>();
+        double power = 0;
         var delay = new float[Math.Max(1, score.EchoSamples)];
         int dp = 0;
         var echoTone = new OnePole(3200f, Pcm.Rate);
@@ -26,17 +30,23 @@ public static class TrackMixer
             // Darken each repeat a little, like sound across a snowfield.
             delay[dp] = bells + 0.38f * echoTone.Low(repeat);
             if (++dp == delay.Length) dp = 0;
-            mix[i] = dry[i] + bells + 0.42f * repeat;
+            float m = dry[i] + bells + 0.42f * repeat;
+            mix[i] = m;
+            power += m * m;
             send[i] = 0.35f * dry[i] + 0.6f * (bells + repeat);
         }
 
-        var wet = new float[n];
-        new Reverb(Pcm.Rate, 0.87f, 0.35f).Process(send, wet);
+        Parallel.Invoke(
+            () => new Reverb(Pcm.Rate, 0.87f, 0.35f).Process(send, wet),
+            () => wind = WindLayer.Make(n, score.Style.Seed));
 
+        // The wind sits about 23 dB under the music and rises with the opening pad.
+        float windGain = 0.07f * (float)Math.Sqrt(power / Math.Max(1, n));
+        float windRise = 1f / Pcm.Samples(3.0);
         var rumbleCut = new OnePole(30f, Pcm.Rate);
         for (int i = 0; i < n; i++)
         {
-            float y = mix[i] + 0.9f * wet[i];
+            float y = mix[i] + 0.9f * wet[i] + windGain * MathF.Min(1f, i * windRise) * wind[i];
             mix[i] = y - rumbleCut.Low(y);
         }
         Pcm.Fade(mix, 0.01, 1.2);
