@@ -2,5 +2,5 @@ namespace Frostline.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => DesktopApp.Run(args, Console.Out, Console.Error);
 }

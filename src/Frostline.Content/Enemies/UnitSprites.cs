@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostline.Content.Atlas;
 using SkiaSharp;
 
@@ -10,6 +11,20 @@ namespace Frostline.Content.Enemies;
 public static class UnitSprites
 {
     public const int IconSize = 128;
+
+    /// <summary>
+    /// Where an aircraft's shadow falls on the ground, in world units from the aircraft. The game
+    /// draws the shadow at the unit's own position, so the offset lives in the shadow's pivot.
+    /// </summary>
+    public static readonly Vector2 AirShadowOffset = new(0.35f, -0.75f);
+
+    /// <summary>The shadow sprite's pivot: the centre, or for aircraft the centre moved by the offset.</summary>
+    public static Vector2 ShadowPivot(UnitPainter painter)
+    {
+        if (painter.kind != UnitPainter.Kinds.Air) return new Vector2(0.5f, 0.5f);
+        float size = painter.iSize / 128f;
+        return new Vector2(0.5f - AirShadowOffset.X / size, 0.5f - AirShadowOffset.Y / size);
+    }
 
     public static SpritePaint Body(UnitPainter painter, UnitPainter.Dirs dir, int iFrame) => (c, w, h) =>
     {

@@ -1,8 +1,54 @@
+using Frostline.Content.Sound.Effects;
+using Frostline.Content.Sound.Music;
 using Frostline.Engine.Assets;
 
 namespace Frostline.Content.Sound;
 
+/// <summary>
+/// Synthesises every clip of the game. Each track is composed, rendered in one-second slices on all
+/// cores and then mixed (echo and reverb are serial); tracks run side by side so one track's mix
+/// overlaps the others' rendering, and the effects fill the gaps.
+/// </summary>
 public static class SoundFactory
 {
-    public static List<AudioClip> MakeAll() => new();
+    /// <summary>Music is rendered in slices of this many samples (one second).</summary>
+    private const int Slice = 22050;
+
+    private static readonly Func<AudioClip>[] Effects =
+    {
+        UiClick.Make, MachineGunLoop.Make, TeslaLoop.Make, SprayLoop.Make,
+        RocketShot.Make, PlasmaShot.Make, ExplosionShot.Make, IceShot.Make,
+    };
+
+    public static List<AudioClip> MakeAll()
+    {
+        var styles = MusicBook.Styles();
+        var tracks = new Task<AudioClip>[styles.Length];
+        for (int t = 0; t < styles.Length; t++)
+        {
+            var style = styles[t];
+            tracks[t] = Task.Run(() => MakeTrack(style));
+        }
+        var effects = new AudioClip[Effects.Length];
+        Parallel.For(0, Effects.Length, i => effects[i] = Effects[i]());
+
+        var all = new List<AudioClip>(effects.Length + tracks.Length);
+        all.AddRange(effects);
+        foreach (var track in tracks) all.Add(track.Result);
+        return all;
+    }
+
+    private static AudioClip MakeTrack(MusicStyle style)
+    {
+        var score = Composer.Compose(style);
+        var dry = new float[score.Length];
+        var echo = new float[score.Length];
+        int slices = (score.Length + Slice - 1) / Slice;
+        Parallel.For(0, slices, s =>
+        {
+            int from = s * Slice, to = Math.Min(score.Length, from + Slice);
+            NoteRenderer.Render(score, from, to, dry.AsSpan(from, to - from), echo.AsSpan(from, to - from), new float[to - from]);
+        });
+        return TrackMixer.Mix(score, dry, echo);
+    }
 }

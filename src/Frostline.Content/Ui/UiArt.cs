@@ -1,10 +1,53 @@
 using Frostline.Content.Atlas;
+using static Frostline.Content.Atlas.ArtKit;
 
 namespace Frostline.Content.Ui;
 
+/// <summary>Asks the atlas for every skin, icon, control, turret, ability and help picture of the UI.</summary>
 public static class UiArt
 {
     public static void Register(AtlasBuilder atlas)
     {
+        atlas.Add("ui/backdrop", 1024, 640, BackdropPainter.Paint);
+        atlas.Add("ui/title", 1200, 300, TitlePainter.Paint);
+
+        atlas.Add("ui/panel", 192, 192, (c, w, h) => SkinPainter.Panel(c, w, h, SkinPainter.PanelLooks.Glass), border: 60);
+        atlas.Add("ui/panel/dark", 192, 192, (c, w, h) => SkinPainter.Panel(c, w, h, SkinPainter.PanelLooks.Dark), border: 60);
+        atlas.Add("ui/panel/light", 192, 192, (c, w, h) => SkinPainter.Panel(c, w, h, SkinPainter.PanelLooks.Light), border: 60);
+        atlas.Add("ui/bar/top", 192, 128, (c, w, h) => SkinPainter.Bar(c, w, h, true), border: 48);
+        atlas.Add("ui/bar/bottom", 192, 128, (c, w, h) => SkinPainter.Bar(c, w, h, false), border: 48);
+        atlas.Add("ui/button/blue", 160, 112, (c, w, h) => SkinPainter.Button(c, w, h, Rgb(0x6CC0FF), Rgb(0x1F5FB8)), border: 40);
+        atlas.Add("ui/button/green", 160, 112, (c, w, h) => SkinPainter.Button(c, w, h, Rgb(0x86E07A), Rgb(0x2A8A3A)), border: 40);
+        atlas.Add("ui/button/red", 160, 112, (c, w, h) => SkinPainter.Button(c, w, h, Rgb(0xFF8272), Rgb(0xB42A2A)), border: 40);
+        atlas.Add("ui/button/grey", 160, 112, (c, w, h) => SkinPainter.Button(c, w, h, Rgb(0xB4BECA), Rgb(0x5D6774)), border: 40);
+        atlas.Add("ui/slot", 160, 160, SkinPainter.Slot, border: 44);
+        atlas.Add("ui/dim", 8, 8, SkinPainter.Dim);
+
+        foreach (var name in IconPainter.Names)
+        {
+            string n = name;
+            atlas.Add($"ui/icon/{n}", 128, 128, (c, _, _) => IconPainter.Paint(c, n));
+        }
+        foreach (var name in ControlPainter.Names)
+        {
+            string n = name;
+            atlas.Add($"ui/ctrl/{n}_sel", 128, 128, (c, w, _) => ControlPainter.Paint(c, w, n, true));
+            atlas.Add($"ui/ctrl/{n}_unsel", 128, 128, (c, w, _) => ControlPainter.Paint(c, w, n, false));
+        }
+        foreach (var name in TurretPainter.Names)
+        {
+            string n = name;
+            atlas.Add($"ui/turret/{n}", 160, 160, (c, w, _) => TurretPainter.Paint(c, w, n));
+        }
+        foreach (var name in AbilityPainter.Names)
+        {
+            string n = name;
+            atlas.Add($"ui/ability/{n}", 160, 160, (c, w, _) => AbilityPainter.Paint(c, w, n));
+        }
+        foreach (var name in new[] { "build", "enemies", "abilities" })
+        {
+            string n = name;
+            atlas.Add($"help/{n}", 640, 400, (c, w, h) => HelpPainter.Paint(c, w, h, n));
+        }
     }
 }

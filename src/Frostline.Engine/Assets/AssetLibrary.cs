@@ -10,6 +10,7 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly List<AtlasPage> pages = new();
     private readonly HashSet<string> missing = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> blanks = new(StringComparer.Ordinal);
     private AtlasPage? blankPage;
 
     public IReadOnlyList<AtlasPage> Pages => pages;
@@ -29,10 +30,12 @@ public sealed class AssetLibrary
     public Sprite GetSprite(string name)
     {
         if (sprites.TryGetValue(name, out var s)) return s;
+        if (blanks.TryGetValue(name, out var b)) return b;
         missing.Add(name);
         blankPage ??= new AtlasPage(-1, 4, 4, new byte[4 * 4 * 4]);
+        // Kept apart from the real sprites, so HasSprite and CountFrames stay truthful.
         var blank = new Sprite { Name = name, Page = blankPage, Width = 4, Height = 4 };
-        sprites[name] = blank;
+        blanks[name] = blank;
         return blank;
     }
 

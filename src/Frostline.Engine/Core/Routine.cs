@@ -11,6 +11,7 @@ public sealed class Routine
 {
     private readonly IEnumerator body;
     private IWaitable? waiting;
+    private long steppedFrame = -1;
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -27,7 +28,21 @@ public sealed class Routine
     internal void Step()
     {
         if (IsDone) return;
-        if (!body.MoveNext())
+        steppedFrame = Owner.Obj.Scene.Host.Clock.FrameCount;
+        bool more;
+        var host = Owner.Obj.Scene.Host;
+        if (host.CatchErrors)
+        {
+            try { more = body.MoveNext(); }
+            catch (Exception e)
+            {
+                // A broken routine ends; its owner keeps running.
+                host.ReportFault(Owner, "routine", e, disable: false);
+                more = false;
+            }
+        }
+        else more = body.MoveNext();
+        if (!more)
         {
             IsDone = true;
             return;
@@ -39,6 +54,8 @@ public sealed class Routine
     internal void Tick(Clock clock)
     {
         if (IsDone) return;
+        // A routine that ran this frame (just started) waits from the next one.
+        if (steppedFrame == clock.FrameCount) return;
         if (waiting != null && !waiting.Tick(clock)) return;
         waiting = null;
         Step();

@@ -15,7 +15,9 @@ public sealed class RoutineRunner
     internal Routine Start(Component owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
-        if (!owner.IsActive) { r.Stop(); return r; }
+        // Awake runs before the component counts as active, so judge by where it is about to be.
+        var o = owner.Obj;
+        if (o == null || o.IsDestroyed || !owner.Enabled || !o.ActiveInHierarchy) { r.Stop(); return r; }
         running.Add(r);
         r.Step();
         return r;

@@ -126,7 +126,14 @@ public sealed class SceneObject
     /// <summary>Moves the object under a new parent (or to the root), keeping its local transform.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {
-        if (parent == Parent) return;
+        if (parent == Parent || destroyed) return;
+        for (var p = parent; p != null; p = p.Parent)
+        {
+            if (p != this) continue;
+            // Parenting under itself or a descendant would cut the subtree off into a loop.
+            scene.Host.Services.Log.Write("SetParent refused : " + Name + " under " + parent!.Name);
+            return;
+        }
         var world = Position;
         if (Parent != null) Parent.children.Remove(this);
         else scene.RemoveRoot(this);
@@ -193,7 +200,7 @@ public sealed class SceneObject
     internal void MoveToScene(Scene target)
     {
         scene = target;
-        for (int i = 0; i < components.Count; i++) target.Register(components[i]);
+        target.AdoptObject(this);
         for (int i = 0; i < children.Count; i++) children[i].MoveToScene(target);
     }
 

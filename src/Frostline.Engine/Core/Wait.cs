@@ -19,7 +19,8 @@ public static class Wait
         public bool Tick(Clock clock)
         {
             remaining -= unscaled ? clock.UnscaledDeltaTime : clock.DeltaTime;
-            return remaining <= 0f;
+            // Float steps rarely sum to the exact wait; a hair's tolerance keeps 60 × 1/60 at one second.
+            return remaining <= 1e-5f;
         }
     }
 

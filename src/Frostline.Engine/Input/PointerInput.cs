@@ -21,8 +21,10 @@ public sealed class PointerInput
     {
         Position = position;
         Held = held;
-        Down = held && !wasHeld;
-        Up = !held && wasHeld;
+        // Edges last until the frame ends, so a press and release reported between two frames
+        // still reach that frame as a click.
+        Down |= held && !wasHeld;
+        Up |= !held && wasHeld;
         wasHeld = held;
     }
 

@@ -10,24 +10,36 @@ namespace Frostline.Engine.Physics;
 public sealed class TriggerWorld
 {
     private const int BucketCount = 4096;
+    // Far beyond any board: keeps a runaway radius from walking millions of cells.
+    private const float MaxRadius = 64f;
     private readonly Scene scene;
     private readonly List<CircleCollider> colliders = new();
-    private readonly int[] bucketHead = new int[BucketCount];
-    private int[] entryNext = new int[1024];
-    private int[] entryCollider = new int[1024];
-    private int[] active = new int[256];
+
+    // The grid, rebuilt each frame as one array of entries grouped by bucket, so a cell's
+    // circles are read side by side instead of chased through the colliders.
+    private readonly int[] bucketStart = new int[BucketCount + 1];
+    private readonly int[] bucketFill = new int[BucketCount];
+    private Entry[] entries = new Entry[1024];
+    private Entry[] active = new Entry[256];
+    private CellRange[] ranges = new CellRange[256];
     private int activeCount;
-    private HashSet<long> current = new();
-    private HashSet<long> previous = new();
+
+    // Contacts as sorted keys (lower id in the high half): this frame's and last frame's.
+    private long[] current = new long[1024];
+    private long[] previous = new long[1024];
+    private int currentCount;
+    private int previousCount;
+    private int[] candidates = new int[64];
     private (int A, int B, bool Enter)[] events = new (int, int, bool)[256];
     private int eventCount;
+    private int[] remap = new int[256];
 
     internal TriggerWorld(Scene scene) => this.scene = scene;
 
-    /// <summary>Size of a broad-phase cell in world units.</summary>
+    /// <summary>Size of a broad-phase cell in world units (a few enemy widths works best).</summary>
     public float CellSize = 2f;
 
-    public int ContactCount => previous.Count;
+    public int ContactCount => previousCount;
 
     internal void Add(CircleCollider c)
     {
@@ -37,14 +49,33 @@ public sealed class TriggerWorld
 
     internal void RemoveDestroyed()
     {
-        // Ids are positions in the list, so rebuild them and forget contacts of the removed.
-        colliders.RemoveAll(c => c.Obj.IsDestroyed);
-        for (int i = 0; i < colliders.Count; i++) colliders[i].Id = i;
-        previous.Clear();
+        // Ids are positions in the list: renumber, and carry the survivors' contacts over to the
+        // new numbers so nobody gets a second enter for a contact that never ended.
+        if (remap.Length < colliders.Count) remap = new int[colliders.Count * 2];
+        int w = 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Obj.IsDestroyed || c.Obj.Scene != scene) { remap[i] = -1; continue; }
+            remap[i] = w;
+            c.Id = w;
+            colliders[w++] = c;
+        }
+        colliders.RemoveRange(w, colliders.Count - w);
+        // Renumbering keeps the survivors' order, so the keys stay sorted.
+        int n = 0;
+        for (int i = 0; i < previousCount; i++)
+        {
+            long key = previous[i];
+            int a = remap[(int)(key >> 32)], b = remap[(int)(key & 0xffffffff)];
+            if (a >= 0 && b >= 0) previous[n++] = Key(a, b);
+        }
+        previousCount = n;
     }
 
     public bool AreTouching(CircleCollider a, CircleCollider b) =>
-        a.Id >= 0 && b.Id >= 0 && previous.Contains(Key(a.Id, b.Id));
+        a.Id >= 0 && b.Id >= 0 && a.Id != b.Id && a.Obj.Scene == scene && b.Obj.Scene == scene
+        && Array.BinarySearch(previous, 0, previousCount, Key(a.Id, b.Id)) >= 0;
 
     internal void Step()
     {
@@ -53,86 +84,130 @@ public sealed class TriggerWorld
         FindContacts();
         QueueEvents();
         (previous, current) = (current, previous);
+        (previousCount, currentCount) = (currentCount, 0);
         Dispatch();
     }
 
     private void Collect()
     {
         activeCount = 0;
+        float inv = 1f / CellSize;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.IsActive) continue;
+            // A broken radius (negative, NaN) touches nothing rather than everything.
+            if (!c.IsActive || !(c.Radius >= 0f)) continue;
             var p = c.Obj.Position;
             c.Cx = p.X + c.Offset.X;
             c.Cy = p.Y + c.Offset.Y;
-            if (activeCount == active.Length) Array.Resize(ref active, active.Length * 2);
-            active[activeCount++] = i;
+            if (activeCount == active.Length)
+            {
+                Array.Resize(ref active, activeCount * 2);
+                Array.Resize(ref ranges, activeCount * 2);
+            }
+            float r = MathF.Min(c.Radius, MaxRadius);
+            var g = new CellRange(Floor((c.Cx - r) * inv), Floor((c.Cx + r) * inv),
+                Floor((c.Cy - r) * inv), Floor((c.Cy + r) * inv));
+            ranges[activeCount] = g;
+            active[activeCount++] = new Entry(i, c.Cx, c.Cy, r, 1u << c.Layer, c.Mask, g.X0, g.Y0, 0, 0);
         }
     }
 
     private void BuildGrid()
     {
-        Array.Fill(bucketHead, -1);
-        int entries = 0;
-        float inv = 1f / CellSize;
+        Array.Clear(bucketFill);
+        int total = 0;
         for (int k = 0; k < activeCount; k++)
         {
-            var c = colliders[active[k]];
-            int x0 = Floor((c.Cx - c.Radius) * inv), x1 = Floor((c.Cx + c.Radius) * inv);
-            int y0 = Floor((c.Cy - c.Radius) * inv), y1 = Floor((c.Cy + c.Radius) * inv);
-            for (int gx = x0; gx <= x1; gx++)
-            for (int gy = y0; gy <= y1; gy++)
+            var g = ranges[k];
+            for (int gx = g.X0; gx <= g.X1; gx++)
+            for (int gy = g.Y0; gy <= g.Y1; gy++)
+                bucketFill[Bucket(gx, gy)]++;
+        }
+        for (int b = 0; b < BucketCount; b++)
+        {
+            bucketStart[b] = total;
+            total += bucketFill[b];
+            bucketFill[b] = 0;
+        }
+        bucketStart[BucketCount] = total;
+        if (entries.Length < total) entries = new Entry[Math.Max(total, entries.Length * 2)];
+        for (int k = 0; k < activeCount; k++)
+        {
+            var g = ranges[k];
+            for (int gx = g.X0; gx <= g.X1; gx++)
+            for (int gy = g.Y0; gy <= g.Y1; gy++)
             {
-                if (entries == entryNext.Length)
-                {
-                    Array.Resize(ref entryNext, entries * 2);
-                    Array.Resize(ref entryCollider, entries * 2);
-                }
                 int b = Bucket(gx, gy);
-                entryCollider[entries] = c.Id;
-                entryNext[entries] = bucketHead[b];
-                bucketHead[b] = entries++;
+                entries[bucketStart[b] + bucketFill[b]++] = active[k] with { CellX = gx, CellY = gy };
             }
         }
     }
 
     private void FindContacts()
     {
-        current.Clear();
-        float inv = 1f / CellSize;
+        currentCount = 0;
+        // Colliders are visited in id order and each one's partners are sorted, so the keys
+        // come out sorted.
         for (int k = 0; k < activeCount; k++)
         {
-            var a = colliders[active[k]];
-            int x0 = Floor((a.Cx - a.Radius) * inv), x1 = Floor((a.Cx + a.Radius) * inv);
-            int y0 = Floor((a.Cy - a.Radius) * inv), y1 = Floor((a.Cy + a.Radius) * inv);
-            for (int gx = x0; gx <= x1; gx++)
-            for (int gy = y0; gy <= y1; gy++)
+            var a = active[k];
+            var g = ranges[k];
+            int found = 0;
+            for (int gx = g.X0; gx <= g.X1; gx++)
+            for (int gy = g.Y0; gy <= g.Y1; gy++)
             {
-                for (int e = bucketHead[Bucket(gx, gy)]; e >= 0; e = entryNext[e])
+                int b = Bucket(gx, gy);
+                // A bucket lists its colliders in id order: walk down from the top and stop at
+                // this one's id, so each pair is looked at from its lower id only.
+                for (int e = bucketStart[b + 1] - 1, begin = bucketStart[b]; e >= begin; e--)
                 {
-                    int bid = entryCollider[e];
-                    if (bid <= a.Id) continue;
-                    var b = colliders[bid];
-                    if ((a.Mask & (1u << b.Layer)) == 0 && (b.Mask & (1u << a.Layer)) == 0) continue;
-                    float dx = a.Cx - b.Cx, dy = a.Cy - b.Cy, r = a.Radius + b.Radius;
-                    if (dx * dx + dy * dy <= r * r) current.Add(Key(a.Id, bid));
+                    ref readonly var o = ref entries[e];
+                    if (o.Id <= a.Id) break;
+                    // Another cell sharing the bucket, or a pair already met in an earlier
+                    // shared cell: each pair is judged once, in the first cell both cover.
+                    if (o.CellX != gx || o.CellY != gy) continue;
+                    if (gx != Math.Max(a.X0, o.X0) || gy != Math.Max(a.Y0, o.Y0)) continue;
+                    if ((a.Mask & o.LayerBit) == 0 && (o.Mask & a.LayerBit) == 0) continue;
+                    float dx = a.X - o.X, dy = a.Y - o.Y, r = a.R + o.R;
+                    if (dx * dx + dy * dy > r * r) continue;
+                    if (found == candidates.Length) Array.Resize(ref candidates, found * 2);
+                    candidates[found++] = o.Id;
                 }
             }
+            if (found == 0) continue;
+            // A handful per collider: insertion sort beats a library call here.
+            for (int i = 1; i < found; i++)
+            {
+                int v = candidates[i], j = i - 1;
+                while (j >= 0 && candidates[j] > v) { candidates[j + 1] = candidates[j]; j--; }
+                candidates[j + 1] = v;
+            }
+            if (currentCount + found > current.Length)
+                Array.Resize(ref current, Math.Max(current.Length * 2, currentCount + found));
+            for (int i = 0; i < found; i++) current[currentCount++] = Key(a.Id, candidates[i]);
         }
     }
 
     private void QueueEvents()
     {
         eventCount = 0;
-        foreach (var key in current)
-            if (!previous.Contains(key)) Queue(key, true);
-        foreach (var key in previous)
+        int i = 0, j = 0;
+        while (i < currentCount || j < previousCount)
         {
-            if (current.Contains(key)) continue;
-            int a = (int)(key >> 32), b = (int)(key & 0xffffffff);
+            long cur = i < currentCount ? current[i] : long.MaxValue;
+            long pre = j < previousCount ? previous[j] : long.MaxValue;
+            if (cur == pre) { i++; j++; continue; }
+            if (cur < pre)
+            {
+                Queue(cur, true);
+                i++;
+                continue;
+            }
+            j++;
+            int a = (int)(pre >> 32), b = (int)(pre & 0xffffffff);
             // A collider that went inactive ends its contacts without a call.
-            if (colliders[a].IsActive && colliders[b].IsActive) Queue(key, false);
+            if (colliders[a].IsActive && colliders[b].IsActive) Queue(pre, false);
         }
     }
 
@@ -161,7 +236,17 @@ public sealed class TriggerWorld
         {
             var c = comps[i];
             if (!c.IsActive) continue;
-            if (enter) c.OnTriggerEnter(other);
+            var host = c.Host;
+            if (host.CatchErrors)
+            {
+                try
+                {
+                    if (enter) c.OnTriggerEnter(other);
+                    else c.OnTriggerExit(other);
+                }
+                catch (Exception e) { host.ReportFault(c, enter ? "OnTriggerEnter" : "OnTriggerExit", e); }
+            }
+            else if (enter) c.OnTriggerEnter(other);
             else c.OnTriggerExit(other);
         }
     }
@@ -169,4 +254,10 @@ public sealed class TriggerWorld
     private static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
     private static int Floor(float v) => (int)MathF.Floor(v);
     private static int Bucket(int x, int y) => (int)((uint)(x * 73856093 ^ y * 19349663) % BucketCount);
+
+    /// <summary>A collider as the grid sees it: X0, Y0 its first cell, CellX, CellY the entry's cell.</summary>
+    private readonly record struct Entry(int Id, float X, float Y, float R, uint LayerBit, uint Mask,
+        int X0, int Y0, int CellX, int CellY);
+
+    private readonly record struct CellRange(int X0, int X1, int Y0, int Y1);
 }

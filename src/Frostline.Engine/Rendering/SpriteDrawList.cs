@@ -8,38 +8,52 @@ namespace Frostline.Engine.Rendering;
 /// </summary>
 public sealed class SpriteDrawList
 {
-    private Entry[] items = new Entry[256];
-    private readonly EntryComparer comparer = new();
+    private SpriteRenderer[] items = new SpriteRenderer[256];
+    private float[] depths = new float[256];
+    private ulong[] keys = new ulong[256];
 
     public int Count { get; private set; }
 
-    public SpriteRenderer this[int i] => items[i].Renderer;
-    public float DepthAt(int i) => items[i].Z;
+    public SpriteRenderer this[int i] => items[i];
+    public float DepthAt(int i) => depths[i];
 
     public void Build(Scene scene)
     {
         var list = scene.Sprites;
-        if (items.Length < list.Count) items = new Entry[Math.Max(list.Count, items.Length * 2)];
+        if (keys.Length < list.Count)
+        {
+            int size = Math.Max(list.Count, keys.Length * 2);
+            keys = new ulong[size];
+            items = new SpriteRenderer[size];
+            depths = new float[size];
+        }
         int n = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var sr = list[i];
             if (!sr.IsActive || sr.Sprite == null || sr.Color.A <= 0f) continue;
-            items[n++] = new Entry(sr, sr.Obj.Position.Z, i);
+            // One integer per sprite: farther (larger z) first, then creation order, so equal
+            // depths never flicker and the sort needs no comparer.
+            keys[n++] = ((ulong)FarFirst(sr.Obj.Position.Z) << 32) | (uint)i;
         }
+        Array.Sort(keys, 0, n);
+        for (int k = 0; k < n; k++)
+        {
+            var sr = list[(int)(keys[k] & 0xffffffffu)];
+            items[k] = sr;
+            depths[k] = sr.Obj.Position.Z;
+        }
+        // Drop references left from a longer frame, so removed sprites can be collected.
+        if (n < Count) Array.Clear(items, n, Count - n);
         Count = n;
-        Array.Sort(items, 0, n, comparer);
     }
 
-    private readonly record struct Entry(SpriteRenderer Renderer, float Z, int Order);
-
-    private sealed class EntryComparer : IComparer<Entry>
+    /// <summary>Maps a depth to an unsigned key that sorts larger depths first.</summary>
+    private static uint FarFirst(float z)
     {
-        // Larger z first (farther), then creation order so equal depths never flicker.
-        public int Compare(Entry a, Entry b)
-        {
-            int c = b.Z.CompareTo(a.Z);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
-        }
+        if (z == 0f) z = 0f; // -0 and +0 are one depth
+        uint bits = BitConverter.SingleToUInt32Bits(z);
+        uint ascending = (bits & 0x80000000u) != 0 ? ~bits : bits | 0x80000000u;
+        return ~ascending;
     }
 }

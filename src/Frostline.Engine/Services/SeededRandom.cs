@@ -36,6 +36,7 @@ public sealed class SeededRandom : IRandomSource
     {
         if (max <= min) return min;
         float t = Next() / (float)uint.MaxValue;
-        return min + (max - min) * t;
+        // Rounding can land a hair past max; the range is closed, so pull it back.
+        return MathF.Min(min + (max - min) * t, max);
     }
 }

@@ -1,30 +1,229 @@
+using System.Collections;
+using System.Text.Json;
 using Frostline.Engine.Audio;
 using Frostline.Engine.Core;
+using Frostline.Game.level;
+using Frostline.Game.progression;
 
 namespace Frostline.Game.audio;
 
-/// <summary>Music and weapon sounds; every static operation is harmless without an instance. (Contract stub.)</summary>
-public sealed class SoundMngr : Component
+/// <summary>
+/// Music and weapon sounds, alive from the first scene to the end of the run. Every static
+/// operation does nothing when no sound manager exists, so callers never need to check.
+/// </summary>
+public sealed class SoundMngr : Component, IReportable
 {
     public static SoundMngr? ins;
     public static float fVolumeMenu = 0.8f;
     public static float fVolumeGame = 0.4f;
 
-    public static void StartGame() { }
-    public static void StartMusic() { }
-    public static void StopMusic() { }
-    public static void SetMusicVolume(float fVolume) { }
-    public static void StartMachineGun() { }
-    public static void StopMachineGun() { }
-    public static void StartTesla() { }
-    public static void StopTesla() { }
-    public static void StartSpray() { }
-    public static void StopSpray() { }
-    public static AudioSource? PlayRocket() => null;
-    public static AudioSource? PlayPlasma() => null;
-    public static void PlayExplosion() { }
-    public static void PlayIce() { }
+    private const float fMusicPollSec = 3f;
+
+    public AudioSource[] listMusic = Array.Empty<AudioSource>();
+    public int iTrackNo = -1;
+    public AudioSource? audioMachGun, audioTesla, audioSpray;
+    public int iMachGunCount, iTeslaCount, iSprayCount;
+    public AudioSource[] listRocket = Array.Empty<AudioSource>();
+    public AudioSource[] listPlasma = Array.Empty<AudioSource>();
+    public AudioSource[] listExplosion = Array.Empty<AudioSource>();
+    public AudioSource[] listIce = Array.Empty<AudioSource>();
+    public int iLastRocket, iLastPlasma, iLastExplosion, iLastIce;
+    public AudioSource? audioClick;
+
+    private Routine? routineMusic;
+    private bool bChangeMusic;
+
+    public string ReportKey => "sound";
+
+    /// <summary>The live manager, or none (also when a stale one was left by an ended run).</summary>
+    private static SoundMngr? Live => ins != null && !ins.Obj.IsDestroyed ? ins : null;
+
+    public override void Awake()
+    {
+        var other = Live;
+        if (other != null && other != this && other.Host == Host)
+        {
+            Obj.Destroy();
+            return;
+        }
+        ins = this;
+        Obj.DontDestroyOnLoad();
+    }
+
+    public override void Start()
+    {
+        if (ins != this) return;
+        for (int i = 0; i < listMusic.Length; i++) listMusic[i].Enabled = false;
+        iTrackNo = 0;
+        StartMusic();
+        SetMusicVolume(fVolumeMenu);
+    }
+
+    public override void Update()
+    {
+        var level = Level.ins;
+        // Only a level of the current scene counts; one left over from an unloaded scene does not.
+        bool bLevel = level != null && !level.Obj.IsDestroyed && level.Scene == Scene;
+        // Without a level the loops are silenced too, so a turret firing as its level was left
+        // cannot keep sounding over the menu; the next level start resets the counts.
+        if (!bLevel || level!.bPaused || level.levelState != Level.LevelStates.Game)
+        {
+            audioMachGun?.Stop();
+            audioTesla?.Stop();
+            audioSpray?.Stop();
+            return;
+        }
+        CheckLoop(ref iMachGunCount, audioMachGun);
+        CheckLoop(ref iTeslaCount, audioTesla);
+        CheckLoop(ref iSprayCount, audioSpray);
+    }
+
+    /// <summary>A level starts: loop counts left by the previous level are dropped.</summary>
+    public static void StartGame()
+    {
+        var m = Live;
+        if (m == null) return;
+        m.iMachGunCount = m.iTeslaCount = m.iSprayCount = 0;
+        m.audioMachGun?.Stop();
+        m.audioTesla?.Stop();
+        m.audioSpray?.Stop();
+    }
+
+    public static void StartMusic()
+    {
+        var m = Live;
+        if (m == null) return;
+        m.iTrackNo -= 1;
+        // One playlist at a time: a second start replaces the running routine.
+        m.routineMusic?.Stop();
+        m.routineMusic = m.StartRoutine(m.MusicRoutine());
+    }
+
+    public static void StopMusic()
+    {
+        var m = Live;
+        if (m == null) return;
+        m.routineMusic?.Stop();
+        m.routineMusic = null;
+        if (m.iTrackNo >= 0 && m.iTrackNo < m.listMusic.Length)
+        {
+            m.listMusic[m.iTrackNo].Stop();
+            m.listMusic[m.iTrackNo].Enabled = false;
+        }
+    }
+
+    /// <summary>Sets the current track's volume only; the next track keeps its own.</summary>
+    public static void SetMusicVolume(float fVolume)
+    {
+        var m = Live;
+        if (m == null || m.iTrackNo < 0 || m.iTrackNo >= m.listMusic.Length) return;
+        m.listMusic[m.iTrackNo].Volume = fVolume;
+    }
+
+    public static void StartMachineGun() { var m = Live; if (m != null) m.StartLoop(ref m.iMachGunCount, m.audioMachGun); }
+    public static void StopMachineGun() { var m = Live; if (m != null) m.StopLoop(ref m.iMachGunCount, m.audioMachGun); }
+    public static void StartTesla() { var m = Live; if (m != null) m.StartLoop(ref m.iTeslaCount, m.audioTesla); }
+    public static void StopTesla() { var m = Live; if (m != null) m.StopLoop(ref m.iTeslaCount, m.audioTesla); }
+    public static void StartSpray() { var m = Live; if (m != null) m.StartLoop(ref m.iSprayCount, m.audioSpray); }
+    public static void StopSpray() { var m = Live; if (m != null) m.StopLoop(ref m.iSprayCount, m.audioSpray); }
+
+    /// <summary>The source that plays the rocket's flight, for the rocket to stop when it explodes; none when skipped.</summary>
+    public static AudioSource? PlayRocket() { var m = Live; return m?.PlayOneShot(m.listRocket, ref m.iLastRocket); }
+    public static AudioSource? PlayPlasma() { var m = Live; return m?.PlayOneShot(m.listPlasma, ref m.iLastPlasma); }
+    public static void PlayExplosion() { var m = Live; m?.PlayOneShot(m.listExplosion, ref m.iLastExplosion); }
+    public static void PlayIce() { var m = Live; m?.PlayOneShot(m.listIce, ref m.iLastIce); }
+
+    public static void StartSoundEffects() { }
+    public static void StopSoundEffects() { }
 
     /// <summary>The UI click every button makes.</summary>
-    public static void PlayClick() { }
+    public static void PlayClick()
+    {
+        var m = Live;
+        if (m == null || m.audioClick == null || !EffectsOn()) return;
+        m.audioClick.Play();
+    }
+
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        writer.WriteBoolean("audible", Services.Audio.IsAudible);
+        writer.WriteNumber("tracks", listMusic.Length);
+        writer.WriteNumber("trackNo", iTrackNo);
+        writer.WriteBoolean("musicPlaying", iTrackNo >= 0 && iTrackNo < listMusic.Length && listMusic[iTrackNo].IsPlaying);
+        writer.WriteNumber("machineGunCount", iMachGunCount);
+        writer.WriteNumber("teslaCount", iTeslaCount);
+        writer.WriteNumber("sprayCount", iSprayCount);
+    }
+
+    private static bool EffectsOn() => US.ins == null || US.ins.bSoundEffect;
+
+    private IEnumerator MusicRoutine()
+    {
+        bChangeMusic = true;
+        while (true)
+        {
+            int n = listMusic.Length;
+            if (n > 0)
+            {
+                bool skipChange = false;
+                if (iTrackNo >= 0 && iTrackNo < n && listMusic[iTrackNo].IsPlaying)
+                {
+                    bChangeMusic = false;
+                    yield return Wait.Seconds(fMusicPollSec);
+                    skipChange = true;
+                }
+                else
+                {
+                    bChangeMusic = true;
+                    if (iTrackNo >= 0 && iTrackNo < n)
+                    {
+                        listMusic[iTrackNo].Stop();
+                        listMusic[iTrackNo].Enabled = false;
+                    }
+                }
+                if (!skipChange && bChangeMusic)
+                {
+                    iTrackNo = iTrackNo + 1 >= n || iTrackNo + 1 < 0 ? 0 : iTrackNo + 1;
+                    listMusic[iTrackNo].Enabled = true;
+                    listMusic[iTrackNo].Play();
+                    bChangeMusic = false;
+                }
+            }
+            yield return Wait.Seconds(fMusicPollSec);
+        }
+    }
+
+    private void StartLoop(ref int count, AudioSource? source)
+    {
+        count++;
+        if (EffectsOn() && source != null && !source.IsPlaying) CheckLoop(ref count, source);
+    }
+
+    private void StopLoop(ref int count, AudioSource? source)
+    {
+        count--;
+        CheckLoop(ref count, source);
+    }
+
+    private static void CheckLoop(ref int count, AudioSource? source)
+    {
+        if (count <= 0)
+        {
+            count = 0;
+            source?.Stop();
+        }
+        else if (source != null && !source.IsPlaying) source.Play();
+    }
+
+    /// <summary>Rotates through the ring; a busy source in turn means this sound is skipped.</summary>
+    private AudioSource? PlayOneShot(AudioSource[] ring, ref int iLast)
+    {
+        if (!EffectsOn() || ring.Length == 0) return null;
+        iLast++;
+        if (iLast >= ring.Length || iLast < 0) iLast = 0;
+        var source = ring[iLast];
+        if (source.IsPlaying) return null;
+        source.Play();
+        return source;
+    }
 }

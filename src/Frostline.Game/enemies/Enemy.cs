@@ -24,6 +24,12 @@ public sealed class Enemy : Component
     /// </summary>
     public const float fAirDepthLift = 2f;
 
+    /// <summary>
+    /// Enemies sit on their own collider layer and do not listen to it: enemies brushing past each
+    /// other mean nothing, and a crowded path would otherwise flood the frame with contacts.
+    /// </summary>
+    public const int iColliderLayer = 8;
+
     public static readonly Color4 colorMainTarget = new(1f, 0f, 0f, 1f);
     public static readonly Color4 colorAcid = new(0f, 1f, 0f, 1f);
     public static readonly Color4 colorSlow = new(148f / 255f, 215f / 255f, 1f, 1f);
@@ -86,6 +92,14 @@ public sealed class Enemy : Component
         bWalkAnim = iFrames > 1;
         if (bWalkAnim) fSpriteChangeDistance = fSpriteChangeDistanceRem = spriteSet.fWalkCycleDistance / iFrames;
 
+        if (way.PointCount < 2)
+        {
+            Log("Enemy->StartGame : invalid way " + way.Obj.Name);
+            enemyState = EnemyStates.Death;
+            Obj.SetActive(false);
+            return;
+        }
+
         this.enemyInfo = enemyInfo;
         this.way = way;
         bAir = enemyInfo.GetMainType() == EnemyInfo.EnemyMainTypes.Air;
@@ -145,7 +159,8 @@ public sealed class Enemy : Component
         pos += vForward * (fSpeedNow * dt);
         Obj.Position = pos;
         float d1 = WayArrow.DistanceXY(pos, target);
-        if (d1 > d0)
+        // A leg of no length is passed at once rather than walked forever.
+        if (d1 > d0 || d0 <= 0f)
         {
             if (iPointTarget + 1 >= way.PointCount)
             {

@@ -18,9 +18,13 @@ public sealed class Way : Component
     public SceneObject[]? listPoints;
     public float fWayMult = 1f;
 
+    // PERF: the points never move, so their world positions are read once instead of every frame.
+    private Vector3[] vPoints = Array.Empty<Vector3>();
+
     public override void Awake()
     {
         fWayMult = 1f;
+        CachePoints();
         if (listPoints == null)
         {
             Log("Way:Awake : invalid listPoins " + Obj.Name);
@@ -44,6 +48,7 @@ public sealed class Way : Component
         float fSum = 0f;
         for (int i = 0; i + 1 < points.Length; i++)
         {
+            if (points[i] == null || points[i + 1] == null) return 0f;
             var a = points[i].Position;
             var b = points[i + 1].Position;
             fSum += Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
@@ -52,7 +57,19 @@ public sealed class Way : Component
     }
 
     /// <summary>The number of points, 0 when the list is missing.</summary>
-    public int PointCount => listPoints?.Length ?? 0;
+    public int PointCount => vPoints.Length;
 
-    public Vector3 GetPoint(int i) => listPoints![i].Position;
+    public Vector3 GetPoint(int i) => vPoints[i];
+
+    /// <summary>Reads the points' world positions again; for paths laid out after the scene went live.</summary>
+    public void CachePoints()
+    {
+        if (listPoints == null)
+        {
+            vPoints = Array.Empty<Vector3>();
+            return;
+        }
+        vPoints = new Vector3[listPoints.Length];
+        for (int i = 0; i < listPoints.Length; i++) vPoints[i] = listPoints[i] != null ? listPoints[i].Position : Vector3.Zero;
+    }
 }

@@ -48,7 +48,8 @@ public sealed class WayArrow : Component
         pos += vForward * (fSpeed * Dt);
         Obj.Position = pos;
         float d1 = DistanceXY(pos, target);
-        if (d1 <= d0) return;
+        // A leg of no length is passed at once rather than run forever.
+        if (d1 <= d0 && d0 > 0f) return;
         if (iPointTarget + 1 >= way.PointCount)
         {
             RemoveFromGame(false);

@@ -1,13 +1,22 @@
 using System.Numerics;
+using System.Text.Json;
 using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
+using Frostline.Game.audio;
 using Frostline.Game.enemies;
+using Frostline.Game.input;
+using Frostline.Game.progression;
+using Frostline.Game.services;
 using Frostline.Game.turrets;
+using Frostline.Game.waves;
 
 namespace Frostline.Game.level;
 
-/// <summary>The hub of a level scene. (Contract stub: the bodies are being written.)</summary>
-public sealed class Level : Component
+/// <summary>
+/// The hub of a level scene: coins, experience and lives, the level's states, pause and speed, the
+/// registries of enemies and turrets in play, and the handlers of the in-level panels.
+/// </summary>
+public sealed class Level : Component, AdmobInterMngrCallback, IReportable
 {
     public enum LevelStates { Game = 0, GameEnd = 1, GameFailed = 2, PauseMenu = 3, WarningUpgrade = 4 }
 
@@ -34,24 +43,380 @@ public sealed class Level : Component
     public Pooler? poolerBulletIce, poolerRocket, poolerPlasma, poolerFlame, poolerAcid;
     public Pooler? poolerEnemy, poolerEnemyAir, poolerWayArrow;
     public UiText? txCoin, txExp, txLife, txWaveNo, txWaveSec;
+    public UiImage? imgPauseUnsel, imgPauseSel, imgPlayUnsel, imgPlaySel, imgPlayForwardUnsel, imgPlayForwardSel;
+    public SceneObject? goMenuBottom, goMenuGame, goMenuBg, goMenuLoading, goMenuUpgrade, goMenuFailed, goMenuPaused;
+    public MenuAnim? menuAnimUpgrage;
+    public MenuAnim? menuAnimWarningUpgrage;
+    public GameEnd? gameEndScr;
+
+    /// <summary>The level index the scene was built for; the profile follows it when they differ.</summary>
+    public int iSceneLevel = -1;
+
+    public string ReportKey => "level";
 
     public override void Awake()
     {
         ins = this;
         listEnemyInGame = new List<Enemy>();
+        listTurretInGame = new List<Turret>();
+        txWaveSec?.Obj.SetActive(false);
+    }
+
+    public override void OnEnable() => ins = this;
+
+    // The level object lives as long as its scene; a menu scene must not find a dead level.
+    public override void OnDisable()
+    {
+        if (ins == this) ins = null;
+    }
+
+    public override void Start()
+    {
+        var us = US.ins;
+        if (us != null && iSceneLevel >= 0 && us.iLevel != iSceneLevel)
+        {
+            Log("Level->Start profile level " + us.iLevel + " differs from the scene's " + iSceneLevel + "; following the scene");
+            us.iLevel = iSceneLevel;
+        }
+        int iLevelNo = us?.iLevel ?? 0;
+        bUpgradeWarningShown = iLevelNo != 0;
+        if (us != null)
+        {
+            us.iStartedLevelCount += 1;
+            us.SaveSettings();
+        }
+        SoundMngr.StartGame();
+        enemyMainTarget = null;
+
+        var waves = Here(WaveMngr.ins);
+        if (waves == null) Log("Level->Start no wave manager; starting with no coins and 10 lives");
+        iCoin = iCoinTarget = waves?.iLevelStartCoin ?? 0;
+        iLife = waves?.iLevelStartLife ?? 10;
+        RefreshCoinText();
+        iExp = iExpTarget = 0;
+        RefreshExpText();
+        bPaused = false;
+        iSpeed = iSpeedLast = 1;
+        if (us != null && us.gameType == US.GameTypes.SingleLife) iLife = iLifeRem = 1;
+        else iLifeRem = iLife;
+        UpdatePlayButtons();
+        RefreshLifeText();
+
+        goMenuLoading?.SetActive(false);
+        goMenuUpgrade?.SetActive(false);
+        goMenuFailed?.SetActive(false);
+        menuAnimWarningUpgrage?.Obj.SetActive(false);
+        Here(TurretPreInfMngr.ins)?.HideMenu();
+
+        ChangeLevelState(LevelStates.Game);
+        Here(HelpMngr.ins)?.HideAll();
+        if (iLevelNo == 0) Here(HelpMngr.ins)?.ShowScr(0);
+    }
+
+    public override void Update()
+    {
+        float dt = Dt;
+        if (iCoin != iCoinTarget)
+        {
+            iCoin = CountToward(iCoin, iCoinTarget, dt, iCoin < iCoinTarget ? 15f : 5f);
+            RefreshCoinText();
+            Here(HoverMenuMngr.ins)?.UpdateMenuButtons();
+            Here(InputMngr.ins)?.UpdateMenuButtons();
+        }
+        if (iExp != iExpTarget)
+        {
+            iExp = CountToward(iExp, iExpTarget, dt, 5f);
+            RefreshExpText();
+            Here(InputMngr.ins)?.UpdateMenuButtons();
+        }
+    }
+
+    /// <summary>
+    /// One frame of a counter running toward its target: a share of the gap that grows with the
+    /// step; a step too small to move the counter lands on the target, so the last units arrive at once.
+    /// </summary>
+    public static int CountToward(int iValue, int iTarget, float dt, float fFactor)
+    {
+        float k = MathF.Min(1f, dt * fFactor);
+        int v = (int)(iValue + (iTarget - iValue) * k);
+        bool stillShort = iValue < iTarget ? v < iTarget : v > iTarget;
+        return stillShort && v != iValue ? v : iTarget;
     }
 
     public void OnEnemySpawn(Enemy enemy) => listEnemyInGame.Add(enemy);
+
     public void OnEnemyHide(Enemy enemy) => listEnemyInGame.Remove(enemy);
-    public void OnTurretSpawn(Turret turret) => listTurretInGame.Add(turret);
+
+    public void OnTurretSpawn(Turret turret)
+    {
+        listTurretInGame.Add(turret);
+        if (!bUpgradeWarningShown)
+        {
+            bUpgradeWarningShown = true;
+            ChangeLevelState(LevelStates.WarningUpgrade);
+        }
+    }
+
     public void OnTurretHide(Turret turret) => listTurretInGame.Remove(turret);
-    public void AddCoin(int iCoinAdd) => iCoinTarget += iCoinAdd;
-    public void SetCoin(int iNewCoin) => iCoin = iCoinTarget = iNewCoin;
-    public void AddExp(int iExpAdd) => iExpTarget += iExpAdd;
-    public void SetExp(int iNewExp) => iExp = iExpTarget = iNewExp;
-    public void LifeLose(int iLifeLose) => iLifeRem -= iLifeLose;
-    public void ChangeLevelState(LevelStates levelStateNew) => levelState = levelStateNew;
+
+    public void AddCoin(int iCoinAdd)
+    {
+        iCoinTarget += iCoinAdd;
+        if (iCoin == iCoinTarget) RefreshCoinText();
+    }
+
+    public void SetCoin(int iNewCoin)
+    {
+        iCoin = iCoinTarget = iNewCoin;
+        RefreshCoinText();
+    }
+
+    public void AddExp(int iExpAdd)
+    {
+        iExpTarget += iExpAdd;
+        if (iExp == iExpTarget) RefreshExpText();
+    }
+
+    public void SetExp(int iNewExp)
+    {
+        iExp = iExpTarget = iNewExp;
+        RefreshExpText();
+    }
+
+    public void LifeLose(int iLifeLose)
+    {
+        if (levelState != LevelStates.Game) return;
+        if (US.ins is not { bScrShot: true }) iLifeRem -= iLifeLose;
+        if (iLifeRem <= 0)
+        {
+            iLifeRem = 0;
+            ChangeLevelState(LevelStates.GameFailed);
+        }
+        RefreshLifeText();
+    }
+
+    public void UpdatePlayButtons()
+    {
+        bool playSel = !bPaused && iSpeed == 1;
+        bool forwardSel = !bPaused && iSpeed == 2;
+        imgPauseSel?.Obj.SetActive(bPaused);
+        imgPauseUnsel?.Obj.SetActive(!bPaused);
+        imgPlaySel?.Obj.SetActive(playSel);
+        imgPlayUnsel?.Obj.SetActive(!playSel);
+        imgPlayForwardSel?.Obj.SetActive(forwardSel);
+        imgPlayForwardUnsel?.Obj.SetActive(!forwardSel);
+    }
+
+    public void LevelEnd() => ChangeLevelState(LevelStates.GameEnd);
+
+    public void ChangeLevelState(LevelStates levelStateNew)
+    {
+        var us = US.ins;
+        if (levelStateNew == LevelStates.GameFailed && us != null && us.iLevelUserMax == us.iLevel)
+            AnalyticsMngr.SendEvent(AnalyticsMngr.GetMainGroupName(), LifeRemKey(us), 0);
+
+        if (AdmobMngr.ins != null)
+        {
+            if (levelStateNew == LevelStates.Game) AdmobMngr.ins.HideAds();
+            else AdmobMngr.ins.StartShowingAds();
+        }
+        Here(HelpMngr.ins)?.HideAll();
+
+        bool game = levelStateNew == LevelStates.Game;
+        if (!game)
+        {
+            SoundMngr.SetMusicVolume(SoundMngr.fVolumeMenu);
+            Here(HoverMenuMngr.ins)?.HideMenu(HoverMenuMngr.HoverMenuTypes.All);
+            Here(InputMngr.ins)?.HideAll();
+            bPaused = true;
+            Host.Clock.TimeScale = 1f;
+        }
+        else
+        {
+            SoundMngr.SetMusicVolume(SoundMngr.fVolumeGame);
+            bPaused = false;
+        }
+
+        goMenuGame?.SetActive(game);
+        goMenuBottom?.SetActive(game);
+        goMenuBg?.SetActive(!game);
+        goMenuFailed?.SetActive(levelStateNew == LevelStates.GameFailed);
+        goMenuPaused?.SetActive(levelStateNew == LevelStates.PauseMenu);
+        gameEndScr?.Obj.SetActive(levelStateNew == LevelStates.GameEnd);
+
+        if (levelStateNew == LevelStates.GameEnd)
+        {
+            if (gameEndScr != null) gameEndScr.StartGame(iLife, iLifeRem, Here(WaveMngr.ins)?.iExpLevelTotal ?? 0, iExp);
+            else Log("Level->ChangeLevelState no result screen");
+        }
+        if (levelStateNew == LevelStates.WarningUpgrade)
+        {
+            goMenuBg?.SetActive(false);
+            txWaveSec?.Obj.SetActive(false);
+            menuAnimWarningUpgrage?.StartAnim(MenuAnim.MenuAnimTypes.RightToCenter, null, 0.4f);
+        }
+        if (levelState == LevelStates.WarningUpgrade && levelStateNew != LevelStates.WarningUpgrade)
+            menuAnimWarningUpgrage?.StartAnim(MenuAnim.MenuAnimTypes.CenterToLeft, null, 0.4f);
+
+        UpdatePlayButtons();
+        levelState = levelStateNew;
+    }
+
+    /// <summary>"Life_Rem_Percent_" + difficulty + "_" + the level's analytics string.</summary>
+    public static string LifeRemKey(US us) =>
+        "Life_Rem_Percent_" + us.levelDifficulty + "_" + US.GetLevelStringForAnalytics(us.iLevel);
+
+    public void BtnPauseClick()
+    {
+        iSpeed = iSpeedLast;
+        bPaused = !bPaused;
+        Host.Clock.TimeScale = iSpeedLast;
+        UpdatePlayButtons();
+    }
+
+    public void BtnPlayClick()
+    {
+        CloseOpenHelp();
+        bPaused = false;
+        iSpeed = iSpeedLast = 1;
+        Host.Clock.TimeScale = 1f;
+        UpdatePlayButtons();
+    }
+
+    public void BtnPlayForwardClick()
+    {
+        CloseOpenHelp();
+        bPaused = false;
+        if (US.ins is { bYoda: true })
+        {
+            Log("----Yoda----");
+            iSpeed = iSpeed < 2 ? 2 : iSpeed + 1;
+            iSpeedLast = 1;
+        }
+        else
+        {
+            iSpeed = iSpeedLast = 2;
+        }
+        Host.Clock.TimeScale = iSpeed;
+        UpdatePlayButtons();
+    }
+
+    public void BtnMenuClick()
+    {
+        if (Here(HelpMngr.ins) is { iCurScr: >= 0 } open) open.HideAll();
+        ChangeLevelState(LevelStates.PauseMenu);
+    }
+
+    public void BtnPausedPlayClick() => ChangeLevelState(LevelStates.Game);
+
+    public void BtnPausedReplayClick()
+    {
+        goMenuPaused?.SetActive(false);
+        goMenuUpgrade?.SetActive(true);
+        Here(MenuUpgMngr.ins)?.UpdateScr(true);
+        VideoAdsMngr.ins?.CheckVideoAndLoadMainScreen(false);
+    }
+
+    public void BtnPausedMainMenuClick()
+    {
+        goMenuPaused?.SetActive(false);
+        goMenuLoading?.SetActive(true);
+        if (VideoAdsMngr.ins != null) VideoAdsMngr.ins.CheckVideoAndLoadMainScreen(true);
+        else Host.LoadScene("MainMenu");
+    }
+
+    public void BtnFailedReplayClick()
+    {
+        goMenuFailed?.SetActive(false);
+        goMenuUpgrade?.SetActive(true);
+        Here(MenuUpgMngr.ins)?.UpdateScr(true);
+    }
+
+    public void BtnFailedMainMenuClick()
+    {
+        goMenuFailed?.SetActive(false);
+        goMenuLoading?.SetActive(true);
+        Host.LoadScene("MainMenu");
+    }
+
+    public void UpgradeScrReplay()
+    {
+        goMenuUpgrade?.SetActive(false);
+        goMenuLoading?.SetActive(true);
+        if (US.ins != null) US.ins.LoadLevel();
+        else Host.LoadScene(Scene.Name);
+    }
+
+    public void BtnGameEndFinishClick()
+    {
+        gameEndScr?.Obj.SetActive(false);
+        goMenuLoading?.SetActive(true);
+        var inter = AdmobInterMngr.ins;
+        if (Services.Random.Range(0, 100) > 50 && inter != null && inter.IsAdReady())
+        {
+            // False means the interstitial is on screen; its close brings the main menu.
+            if (!inter.ShowAd(this, iTagGameEndInterstitial)) return;
+        }
+        var video = VideoAdsMngr.ins;
+        if (video != null && video.IsCheckVideoAndLoadMainScreenReady())
+        {
+            video.CheckVideoAndLoadMainScreen(true);
+            return;
+        }
+        if (inter != null && !inter.IsAdReady()) inter.InitGoogleInterstitial();
+        Host.LoadScene("MainMenu");
+    }
+
+    public void BtnWarningUpgradeCloseClick() => ChangeLevelState(LevelStates.Game);
+
+    public void GoogleInterstitialClose(int iTag)
+    {
+        if (iTag == iTagGameEndInterstitial) Host.LoadScene("MainMenu");
+    }
+
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        writer.WriteString("state", levelState.ToString());
+        writer.WriteNumber("coins", iCoin);
+        writer.WriteNumber("exp", iExp);
+        writer.WriteNumber("lives", iLifeRem);
+        writer.WriteNumber("livesTotal", iLife);
+        writer.WriteNumber("speed", iSpeed);
+        writer.WriteBoolean("paused", bPaused);
+    }
+
+    /// <summary>A scene manager only when it belongs to this level's scene; a stale one from an old scene is none.</summary>
+    private T? Here<T>(T? c) where T : Component => c != null && c.Scene == Scene && !c.Obj.IsDestroyed ? c : null;
+
+    private void CloseOpenHelp()
+    {
+        var help = Here(HelpMngr.ins);
+        if (help != null && help.iCurScr >= 0) help.CloseScr(help.iCurScr);
+    }
+
+    private void RefreshCoinText()
+    {
+        if (txCoin != null) txCoin.Text = iCoin.ToString();
+    }
+
+    private void RefreshExpText()
+    {
+        if (txExp != null) txExp.Text = (US.ins?.iExp ?? 0) + "+" + iExp;
+    }
+
+    private void RefreshLifeText()
+    {
+        if (txLife != null) txLife.Text = iLifeRem.ToString();
+    }
 
     /// <summary>The board's depth rule: lower is nearer; at equal height, further right is nearer.</summary>
     public static Vector3 GetFixedPosZ(Vector3 v) => new(v.X, v.Y, 0.1f * v.Y - 0.0001f * v.X);
+
+    /// <summary>The point snapped to the centre of its unit cell, with its depth.</summary>
+    public static Vector3 GetFixedPosXYZ(Vector3 v)
+    {
+        float x = v.X >= 0f ? MathF.Floor(v.X) + 0.5f : MathF.Ceiling(v.X) - 0.5f;
+        float y = v.Y >= 0f ? MathF.Floor(v.Y) + 0.5f : MathF.Ceiling(v.Y) - 0.5f;
+        return GetFixedPosZ(new Vector3(x, y, 0f));
+    }
 }

@@ -45,22 +45,21 @@ public static class EnemySheetScene
                 // Ground units are seen where they walk; aircraft fly over open snow.
                 if (!bAir && assets.HasSprite("tile/path/0"))
                     Put(scene, assets, "tile/path/" + (d % 2), new Vector3(at, 4f), fDirStep);
-                PutUnit(scene, assets, type, listDir[d], at, bAir);
+                PutUnit(scene, assets, type, listDir[d], at);
             }
         }
         PutEffects(scene, assets, halfW, halfH);
     }
 
-    private static void PutUnit(Scene scene, AssetLibrary assets, EnemyTypes type, string sDir, Vector2 at, bool bAir)
+    private static void PutUnit(Scene scene, AssetLibrary assets, EnemyTypes type, string sDir, Vector2 at)
     {
         string sBase = "enemy/" + type + "/";
         int n = Math.Max(1, assets.CountFrames(sBase + sDir + "/"));
         var first = assets.GetSprite(sBase + sDir + "/0");
         float fit = MathF.Min(1f, 1.05f / MathF.Max(first.WorldSize.X, first.WorldSize.Y));
         var body = Put(scene, assets, sBase + sDir + "/0", new Vector3(at, 0f), fit);
-        // The level drops an aircraft's shadow well away from it; here it is pulled in to stay in the cell.
-        var offset = bAir ? LevelEnemyFurniture.vAirShadowOffset * 0.45f : Vector2.Zero;
-        var shadow = Put(scene, assets, sBase + "shadow/" + sDir + "/0", new Vector3(at + offset, 0.002f), fit);
+        // An aircraft's shadow sprite carries its own drop below and apart from the plane.
+        var shadow = Put(scene, assets, sBase + "shadow/" + sDir + "/0", new Vector3(at, 0.002f), fit);
         var anim = body.Obj.AddComponent<EnemySheetAnim>();
         anim.srBody = body;
         anim.srShadow = shadow;

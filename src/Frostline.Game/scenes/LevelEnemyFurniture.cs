@@ -27,8 +27,6 @@ public static class LevelEnemyFurniture
     public const float fHealthBarHeightGround = 0.62f;
     public const float fHealthBarHeightAir = 0.72f;
 
-    /// <summary>Where an air unit's shadow falls on the ground, relative to the unit.</summary>
-    public static readonly Vector2 vAirShadowOffset = new(0.35f, -0.75f);
 
     public static void Build(Scene scene, Level level, SceneObject canvas)
     {
@@ -80,16 +78,17 @@ public static class LevelEnemyFurniture
         var sr = o.AddComponent<SpriteRenderer>();
         var col = o.AddComponent<CircleCollider>();
         col.Radius = bAir ? 0.4f : 0.35f;
+        col.Layer = Enemy.iColliderLayer;
+        col.Mask = ~(1u << Enemy.iColliderLayer);
         var enemy = o.AddComponent<Enemy>();
         enemy.spriteRenderer = sr;
         enemy.listSpriteSet = sets;
         enemy.poolerExp = poolExp;
 
-        // Just behind the body; an air unit's shadow drops back down to the ground, off to the side.
+        // Just behind the body. The shadow art carries its own offset from the unit (well below and
+        // apart for air units); an air unit's shadow also drops back to the ground's depth.
         var shadow = o.Scene.CreateObject("Shadow", o);
-        shadow.LocalPosition = bAir
-            ? new Vector3(vAirShadowOffset, Enemy.fAirDepthLift + 0.002f)
-            : new Vector3(0f, 0f, 0.002f);
+        shadow.LocalPosition = new Vector3(0f, 0f, (bAir ? Enemy.fAirDepthLift : 0f) + 0.002f);
         enemy.spriteRendererShadow = shadow.AddComponent<SpriteRenderer>();
 
         // Above the unit and in front of it.

@@ -11,8 +11,8 @@ namespace Frostline.Game.scenes;
 public static class NextWavePanelBuilder
 {
     public const int iRowCount = 4;
-    public const float fRowHeight = 116f;
-    public const float fBoxWidth = 400f;
+    public const float fRowHeight = 104f;
+    public const float fBoxWidth = 380f;
 
     public static MenuNextWave Build(Scene scene, SceneObject canvas)
     {
@@ -25,22 +25,27 @@ public static class NextWavePanelBuilder
         var menu = root.AddComponent<MenuNextWave>();
         menu.menuAnim = anim;
 
-        float fBoxHeight = iRowCount * fRowHeight + 36f;
-        var boxPos = new Vector2(24f + fBoxWidth * 0.5f - GameHost.ScreenWidth * 0.5f, 200f);
-        var box = UiFactory.Panel(root, "Box", boxPos, new Vector2(fBoxWidth, fBoxHeight), "ui/panel/dark",
-            new Color4(1f, 1f, 1f, 0.92f));
-        box.GetComponent<UiImage>()!.RaycastTarget = false;
+        // The box and the rows are siblings, so the box can shrink to the rows in use.
+        float fLeft = 24f - GameHost.ScreenWidth * 0.5f;
+        float fTop = 440f;
+        var box = UiFactory.Panel(root, "Box", new Vector2(fLeft + fBoxWidth * 0.5f, fTop - 200f),
+            new Vector2(fBoxWidth, iRowCount * fRowHeight + 24f), "ui/panel/dark", new Color4(1f, 1f, 1f, 0.92f));
+        menu.imgBox = box.GetComponent<UiImage>();
+        menu.imgBox!.RaycastTarget = false;
+        menu.fBoxTop = fTop;
+        menu.fRowHeight = fRowHeight;
+        menu.fBoxPadding = 24f;
 
-        float fTop = fBoxHeight * 0.5f - 18f - fRowHeight * 0.5f;
+        var rows = UiFactory.Group(root, "Rows", new Vector2(fLeft + fBoxWidth * 0.5f, fTop - 12f - fRowHeight * 0.5f));
         for (int i = 0; i < iRowCount; i++)
         {
-            var row = UiFactory.Group(box, "Row" + i, new Vector2(0f, fTop - i * fRowHeight));
+            var row = UiFactory.Group(rows, "Row" + i, new Vector2(0f, -i * fRowHeight));
             var item = row.AddComponent<NextWaveItem>();
             item.goBase = row;
-            item.imgEnemy = UiFactory.Image(row, "Enemy", new Vector2(-fBoxWidth * 0.5f + 70f, 0f), new Vector2(100f, 100f),
+            item.imgEnemy = UiFactory.Image(row, "Enemy", new Vector2(-fBoxWidth * 0.5f + 62f, 0f), new Vector2(92f, 92f),
                 "enemy/" + EnemyInfo.EnemyTypes.SUV + "/icon");
-            item.txCount = UiFactory.Text(row, "Count", new Vector2(60f, 22f), new Vector2(240f, 46f), "", 38f, TextAlign.Left);
-            item.txHp = UiFactory.Text(row, "Hp", new Vector2(60f, -24f), new Vector2(240f, 46f), "", 38f, TextAlign.Left,
+            item.txCount = UiFactory.Text(row, "Count", new Vector2(64f, 20f), new Vector2(250f, 44f), "", 36f, TextAlign.Left);
+            item.txHp = UiFactory.Text(row, "Hp", new Vector2(64f, -22f), new Vector2(250f, 44f), "", 36f, TextAlign.Left,
                 UiFactory.TextGold);
             menu.listNextWaveItem.Add(item);
         }

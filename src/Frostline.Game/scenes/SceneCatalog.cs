@@ -11,6 +11,6 @@ public sealed class SceneCatalog(GameOptions options)
     {
         if (name == "MainMenu") return scene => MainMenuScene.Build(scene, Options);
         if (name == "EnemySheet") return EnemySheetScene.Build;
-        return null;
+        return LevelScene.Resolve(name, Options);
     }
 }

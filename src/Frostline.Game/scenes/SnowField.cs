@@ -1,11 +1,45 @@
+using System.Numerics;
 using Frostline.Engine.Core;
+using Frostline.Engine.Rendering;
+using Frostline.Game.level;
 
 namespace Frostline.Game.scenes;
 
 /// <summary>Scatters drifting snowflakes over a scene (main menu and every level).</summary>
 public static class SnowField
 {
-    public static void Build(Scene scene, int count)
+    private const int iFlakeSprites = 6;
+    private const float fHalfWidth = 8f;
+    private const float fHalfHeight = 11f;
+
+    /// <summary>Nearer than anything on the board (whose depth stays within ±1), still under the UI.</summary>
+    public const float fFlakeZ = -5f;
+
+    public static SceneObject Build(Scene scene, int count)
     {
+        var services = scene.Host.Services;
+        var rnd = services.Random;
+        var root = scene.CreateObject("Snow");
+        for (int i = 0; i < count; i++)
+        {
+            var o = scene.CreateObject("SnowFlake", root);
+            float x = rnd.Range(-fHalfWidth, fHalfWidth);
+            float y = rnd.Range(-fHalfHeight, fHalfHeight);
+            o.LocalPosition = new Vector3(x, y, fFlakeZ);
+
+            // Small flakes fall slower and look further away: smaller, fainter.
+            float fScale = rnd.Range(0.4f, 1.2f);
+            float size = 0.45f + 0.65f * fScale;
+            o.LocalScale = new Vector3(size, size, 1f);
+
+            var sr = o.AddComponent<SpriteRenderer>();
+            sr.Sprite = services.Assets.GetSprite("fx/snowflake/" + rnd.Range(0, iFlakeSprites));
+            sr.Color = new Color4(1f, 1f, 1f, 0.45f + 0.45f * (fScale - 0.4f) / 0.8f);
+
+            var flake = o.AddComponent<SnowFlake>();
+            flake.fScale = fScale;
+            flake.fPosZ = fFlakeZ;
+        }
+        return root;
     }
 }

@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
+using Frostline.Engine.Ui;
 using Frostline.Game.progression;
 
 namespace Frostline.Game.waves;
@@ -22,6 +24,12 @@ public sealed class MenuNextWave : Component, MenuAnimCallBack
     public List<Sprite> listSpriteEnemy = new();
     public List<NextWaveInfo> listNextWaveInfo = new();
     public bool bMenuVisible;
+
+    // Layout: the backing box shrinks to the rows in use, keeping its top edge where it is.
+    public UiImage? imgBox;
+    public float fBoxTop;
+    public float fRowHeight = 100f;
+    public float fBoxPadding = 24f;
 
     public override void Awake()
     {
@@ -57,9 +65,22 @@ public sealed class MenuNextWave : Component, MenuAnimCallBack
             }
             else item.HideItem();
         }
+        FitBox();
         bMenuVisible = true;
         if (menuAnim != null) menuAnim.StartAnim(MenuAnim.MenuAnimTypes.LeftToCenter, this, fSlideInTime);
         else Obj.SetActive(true);
+    }
+
+    private void FitBox()
+    {
+        if (imgBox == null) return;
+        int iShown = 0;
+        foreach (var item in listNextWaveItem)
+            if (item.goBase != null && item.goBase.ActiveSelf) iShown++;
+        float fHeight = iShown * fRowHeight + fBoxPadding;
+        imgBox.Size = new Vector2(imgBox.Size.X, fHeight);
+        var p = imgBox.Obj.LocalPosition;
+        imgBox.Obj.LocalPosition = new Vector3(p.X, fBoxTop - fHeight * 0.5f, p.Z);
     }
 
     public void MenuAnimFinished()

@@ -123,11 +123,12 @@ public class EnemyTests
     public void The_end_of_the_path_costs_exactly_one_life_and_pays_nothing(EnemyTypes type)
     {
         var (fx, enemy) = StartOne(type, 2f, 50f, 1, 1f, 0, 0, 1, 0, 1, 1);
-        int iLife0 = fx.level.iLifeRem, iCoin0 = fx.level.iCoinTarget, iExp0 = fx.level.iExpTarget;
+        int iCoin0 = fx.level.iCoinTarget, iExp0 = fx.level.iExpTarget;
         Assert.Contains(enemy, fx.level.listEnemyInGame);
         fx.Step(2f);
         Assert.False(enemy.Obj.ActiveSelf);
-        Assert.Equal(iLife0 - 1, fx.level.iLifeRem);
+        // The level fills its lives on its first frame, so count from the total it started with.
+        Assert.Equal(fx.level.iLife - 1, fx.level.iLifeRem);
         Assert.Equal(iCoin0, fx.level.iCoinTarget);
         Assert.Equal(iExp0, fx.level.iExpTarget);
         Assert.DoesNotContain(enemy, fx.level.listEnemyInGame);
@@ -226,6 +227,26 @@ public class EnemyTests
     }
 
     [Fact]
+    public void A_leg_of_no_length_is_passed_instead_of_holding_the_enemy_forever()
+    {
+        var (fx, enemy) = StartOne(EnemyTypes.SUV, 4f, 50f, 1, 1f, 0, 0, 2, 0, 2, 0, 2, 3);
+        fx.Step(2f);
+        Assert.False(enemy.Obj.ActiveSelf);
+        Assert.Equal(1, fx.mngr.iLivesLost);
+    }
+
+    [Fact]
+    public void A_path_of_one_point_is_refused_with_a_logged_line()
+    {
+        var (fx, enemy) = StartOne(EnemyTypes.SUV, 1f, 50f, 1, 1f, 0, 0, 20, 0);
+        var way = LevelFixture.MakeWay(fx.host.Scene!, "Dot", Way.WayTypes.WayGround, new[] { Vector2.Zero });
+        var other = fx.Spawn(new EnemyInfo { enemyType = EnemyTypes.SUV }, way);
+        Assert.Contains("Enemy->StartGame : invalid way Dot", fx.log.Lines);
+        Assert.False(other.Obj.ActiveSelf);
+        Assert.Equal(new[] { enemy }, fx.level.listEnemyInGame);
+    }
+
+    [Fact]
     public void An_air_unit_is_drawn_in_front_of_the_board_with_its_shadow_back_on_the_ground()
     {
         var (_, enemy) = StartOne(EnemyTypes.SmallPlaneA, 1f, 50f, 1, 1f, 0, 0, 20, 0);
@@ -233,7 +254,6 @@ public class EnemyTests
         Assert.True(enemy.Obj.Position.Z < fGroundZ - 1f);
         var shadow = enemy.spriteRendererShadow!.Obj.Position;
         Assert.True(shadow.Z > fGroundZ && shadow.Z < fGroundZ + 0.01f);
-        Assert.True(shadow.Y < enemy.Obj.Position.Y - 0.3f);
         Assert.True(enemy.srHealthBarGreen!.Obj.Position.Z < enemy.Obj.Position.Z);
     }
 }

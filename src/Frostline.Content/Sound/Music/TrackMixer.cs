@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+using Frostline.Content.Sound.Dsp;
+using Frostline.Engine.Assets;
+
+namespace Frostline.Content.Sound.Music;
+
+/// <summary>
+/// The serial passes per track: a tempo-timed echo on the bells, a hall reverb on everything,
+/// then level and fades so the track both starts and ends on silence (it loops without a click).
+/// </summary>
+public static class TrackMixer
+{
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static AudioClip Mix(Score score, float[] dry, float[] echo)
+    {
+        int n = score.Length;
+        var mix = new float[n];
+        var send = new float[n];
+        var delay = new float[Math.Max(1, score.EchoSamples)];
+        int dp = 0;
+        var echoTone = new OnePole(3200f, Pcm.Rate);
+        for (int i = 0; i < n; i++)
+        {
+            float bells = echo[i];
+            float repeat = delay[dp];
+            // Darken each repeat a little, like sound across a snowfield.
+            delay[dp] = bells + 0.38f * echoTone.Low(repeat);
+            if (++dp == delay.Length) dp = 0;
+            mix[i] = dry[i] + bells + 0.42f * repeat;
+            send[i] = 0.35f * dry[i] + 0.6f * (bells + repeat);
+        }
+
+        var wet = new float[n];
+        new Reverb(Pcm.Rate, 0.87f, 0.35f).Process(send, wet);
+
+        var rumbleCut = new OnePole(30f, Pcm.Rate);
+        for (int i = 0; i < n; i++)
+        {
+            float y = mix[i] + 0.9f * wet[i];
+            mix[i] = y - rumbleCut.Low(y);
+        }
+        Pcm.Fade(mix, 0.01, 1.2);
+        return Pcm.ToClip(score.Style.Name, mix, 0.7f);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Frostline.Desktop.Cli;
+
+/// <summary>Reads the executable's flags. A bad flag is reported, never thrown.</summary>
+public static class CommandLine
+{
+    /// <summary>Exit status for a bad flag or an unknown scene.</summary>
+    public const int UsageStatus = 2;
+
+    public const string Usage =
+        """
+        Usage: Frostline [options]
+
+          --help                 show this text and exit
+          --data-dir DIR         folder for saves (prefs.db) and the log (frostline.log);
+                                 default: the user's data folder (~/.local/share/frostline)
+          --seed N               seed of the random source (default: from the clock)
+          --scene NAME           open this scene first (MainMenu, Level_001, ...)
+          --frames N             stop after N frames
+          --headless             no window: fixed 1/60 s steps as fast as the machine allows
+          --screenshot FILE      save the window's picture (PNG) after the last frame
+          --report FILE          write a JSON snapshot of the run at exit
+          --fullscreen           start in full screen (F11 toggles it)
+          --windowed             start in a window (the default)
+          --set KEY=VALUE        override a build setting from settings.json (repeatable)
+
+        Debug:
+          --yoda                 debug flag: yoda mode
+          --level-test           debug flag: level test mode
+          --scrshot              debug flag: screenshot scenes
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var result = new CommandLineResult();
+        var o = result.Options;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            switch (flag)
+            {
+                case "--help" or "-h": o.Help = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--windowed": o.Fullscreen = false; break;
+                case "--yoda": o.Yoda = true; break;
+                case "--level-test": o.LevelTest = true; break;
+                case "--scrshot": o.ScrShot = true; break;
+                case "--data-dir":
+                case "--scene":
+                case "--screenshot":
+                case "--report":
+                case "--seed":
+                case "--frames":
+                case "--set":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                        return Fail(result, flag + " needs a value");
+                    string value = args[++i];
+                    string? error = Apply(o, flag, value);
+                    if (error != null) return Fail(result, error);
+                    break;
+                default:
+                    return Fail(result, "unknown option: " + flag);
+            }
+        }
+        return result;
+    }
+
+    private static string? Apply(DesktopOptions o, string flag, string value)
+    {
+        switch (flag)
+        {
+            case "--data-dir": o.DataDir = value; return null;
+            case "--scene": o.Scene = value; return null;
+            case "--screenshot": o.Screenshot = value; return null;
+            case "--report": o.Report = value; return null;
+            case "--seed":
+                if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
+                    return "--seed needs a whole number, not " + value;
+                o.Seed = seed;
+                return null;
+            case "--frames":
+                if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long frames) || frames <= 0)
+                    return "--frames needs a positive whole number, not " + value;
+                o.Frames = frames;
+                return null;
+            default:
+                int eq = value.IndexOf('=');
+                if (eq <= 0) return "--set needs KEY=VALUE, not " + value;
+                o.Settings.Add(new KeyValuePair<string, string>(value[..eq], value[(eq + 1)..]));
+                return null;
+        }
+    }
+
+    private static CommandLineResult Fail(CommandLineResult r, string error)
+    {
+        r.Error = error;
+        return r;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Frostline.Desktop.Cli;
+
+/// <summary>What the command line asked for; unset values keep these defaults.</summary>
+public sealed class DesktopOptions
+{
+    public bool Help;
+    public string? DataDir;
+    public ulong? Seed;
+    public string? Scene;
+
+    /// <summary>Stop after this many frames; 0 runs until the window closes.</summary>
+    public long Frames;
+
+    public bool Headless;
+    public string? Screenshot;
+    public string? Report;
+    public bool Fullscreen;
+    public bool Yoda;
+    public bool LevelTest;
+    public bool ScrShot;
+
+    /// <summary>Build settings given as --set KEY=VALUE, applied over settings.json.</summary>
+    public readonly List<KeyValuePair<string, string>> Settings = new();
+}

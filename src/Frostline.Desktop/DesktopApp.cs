@@ -1,0 +1,50 @@
+using Frostline.Desktop.Cli;
+using Frostline.Desktop.Logging;
+
+namespace Frostline.Desktop;
+
+/// <summary>The executable's front door: flags, the data folder and the log, then the session.</summary>
+public static class DesktopApp
+{
+    public const string LogFileName = "frostline.log";
+    public const string PrefsFileName = "prefs.db";
+
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (!parsed.Ok)
+        {
+            stderr.WriteLine("Frostline: " + parsed.Error);
+            stderr.WriteLine(CommandLine.Usage);
+            return CommandLine.UsageStatus;
+        }
+        var o = parsed.Options;
+        if (o.Help)
+        {
+            stdout.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        string dataDir = Path.GetFullPath(o.DataDir ?? DefaultDataDir());
+        using var log = new FileLog(Path.Combine(dataDir, LogFileName), stderr);
+        log.Write("frostline: starting, data folder " + dataDir);
+        using var session = new DesktopSession(o, dataDir, log);
+        try
+        {
+            return session.Run();
+        }
+        catch (Exception e)
+        {
+            // Saves are written as they happen, so stopping here loses nothing already saved.
+            log.Write("frostline: stopped by an unexpected error: " + e);
+            return 1;
+        }
+    }
+
+    /// <summary>The user's data folder, e.g. ~/.local/share/frostline.</summary>
+    public static string DefaultDataDir()
+    {
+        string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        if (string.IsNullOrEmpty(root)) root = Path.Combine(AppContext.BaseDirectory, "data");
+        return Path.Combine(root, "frostline");
+    }
+}

@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Frostline.Content;
+using Frostline.Desktop.Audio;
+using Frostline.Desktop.Cli;
+using Frostline.Desktop.Logging;
+using Frostline.Desktop.Net;
+using Frostline.Desktop.Rendering;
+using Frostline.Desktop.Reporting;
+using Frostline.Desktop.Storage;
+using Frostline.Engine.Assets;
+using Frostline.Engine.Audio;
+using Frostline.Engine.Core;
+using Frostline.Engine.Services;
+using Frostline.Game;
+
+namespace Frostline.Desktop;
+
+/// <summary>
+/// One run of the game: builds the services and the content, opens the first scene, then runs
+/// frames (in the window, or headless at a fixed step) until told to stop.
+/// </summary>
+public sealed class DesktopSession(DesktopOptions options, string dataDir, FileLog log) : IDisposable
+{
+    private const float HeadlessStep = 1f / 60f;
+
+    private readonly RunFacts facts = new();
+    private SqlitePreferenceStore? prefs;
+    private HttpWebClient? web;
+    private IAudioBackend? audio;
+    private GameWindow? window;
+    private FrameRenderer? renderer;
+    private volatile bool stopRequested;
+
+    public int Run()
+    {
+        var host = BuildHost();
+        var missing = new MissingAssetWatch(host.Services.Assets, log);
+        host.SceneLoaded += _ => missing.Check();
+        string first = options.Scene ?? FrostlineGame.FirstScene;
+        if (!host.LoadSceneNow(first))
+        {
+            log.Write("frostline: unknown scene " + first);
+            return CommandLine.UsageStatus;
+        }
+        if (!options.Headless)
+        {
+            window = GameWindow.Open(options.Fullscreen, log);
+            if (window == null) return 1;
+            renderer = new FrameRenderer(log);
+            renderer.Load(host);
+        }
+        else if (options.Screenshot != null)
+        {
+            log.Write("screenshot: needs a window, none is taken in a headless run");
+        }
+
+        Console.CancelKeyPress += OnCancel;
+        // A polite kill (logout, CI time-out) ends the frame loop too, so the store closes cleanly.
+        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate))
+        {
+            long frames = RunFrames(host);
+            Console.CancelKeyPress -= OnCancel;
+            log.Write("frostline: stopped after " + frames + " frames");
+        }
+        if (options.Report != null) ExitReport.WriteFile(options.Report, host, facts, log);
+        return 0;
+    }
+
+    private long RunFrames(GameHost host)
+    {
+        long frames = 0;
+        while (!stopRequested)
+        {
+            if (window != null)
+            {
+                if (window.CloseRequested) break;
+                window.PollInput(host);
+            }
+            host.Step(window != null ? window.FrameTime : HeadlessStep);
+            frames++;
+            bool last = options.Frames > 0 && frames >= options.Frames;
+            renderer?.Draw(host, last ? options.Screenshot : null);
+            if (last) break;
+        }
+        return frames;
+    }
+
+    private GameHost BuildHost()
+    {
+        ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
+        log.Write("random: seed " + seed);
+        var gameOptions = new GameOptions
+        {
+            LevelTest = options.LevelTest,
+            Yoda = options.Yoda,
+            ScrShot = options.ScrShot,
+            Settings = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName), options.Settings, log),
+        };
+        prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DesktopApp.PrefsFileName), log);
+        web = new HttpWebClient(log);
+        audio = options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(log);
+        var library = new AssetLibrary();
+        BuildContent(library);
+        facts.Audible = audio.IsAudible;
+        var services = new GameServices
+        {
+            Prefs = prefs,
+            Web = web,
+            Urls = new SystemUrlOpener(log),
+            Log = log,
+            Random = new SeededRandom(seed),
+            Audio = audio,
+            Assets = library,
+        };
+        var host = new GameHost(services);
+        FrostlineGame.Install(host, gameOptions);
+        return host;
+    }
+
+    private void BuildContent(AssetLibrary library)
+    {
+        var sw = Stopwatch.StartNew();
+        var (artMs, soundMs) = ContentFactory.Build(library);
+        facts.ArtMs = artMs;
+        facts.SoundMs = soundMs;
+        facts.Sprites = library.SpriteNames.Count;
+        facts.Pages = library.Pages.Count;
+        facts.Clips = library.ClipNames.Count;
+        log.Write("content: " + facts.Sprites + " sprites on " + facts.Pages + " pages in " + artMs + " ms, " +
+                  facts.Clips + " clips in " + soundMs + " ms, " + sw.ElapsedMilliseconds + " ms in all");
+    }
+
+    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        // Stop at the end of the frame so the store closes cleanly.
+        e.Cancel = true;
+        stopRequested = true;
+    }
+
+    private void OnTerminate(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopRequested = true;
+    }
+
+    public void Dispose()
+    {
+        renderer?.Unload();
+        window?.Dispose();
+        (audio as IDisposable)?.Dispose();
+        web?.Dispose();
+        prefs?.Dispose();
+    }
+}

@@ -1,0 +1,50 @@
+using Frostline.Desktop.Rendering;
+using Frostline.Engine.Core;
+using Frostline.Engine.Services;
+using Raylib_cs;
+
+namespace Frostline.Desktop;
+
+/// <summary>The resizable desktop window: opening, input for the pointer, F11, closing.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int StartWidth = 1280, StartHeight = 720;
+    private bool open;
+
+    public static GameWindow? Open(bool fullscreen, ILog log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(StartWidth, StartHeight, "Frostline");
+        if (!Raylib.IsWindowReady())
+        {
+            log.Write("window: could not open a window (is there a display?)");
+            return null;
+        }
+        // Escape belongs to the game's menus, not to quitting.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 200);
+        Raylib.SetTargetFPS(60);
+        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        return new GameWindow { open = true };
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public float FrameTime => Raylib.GetFrameTime();
+
+    /// <summary>Reports the left button through the letterbox to the game; F11 toggles full screen.</summary>
+    public void PollInput(GameHost host)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        host.Pointer.Report(box.WindowToLogical(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        Raylib.CloseWindow();
+    }
+}

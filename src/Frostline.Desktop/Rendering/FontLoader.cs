@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Frostline.Engine.Services;
+using Raylib_cs;
+
+namespace Frostline.Desktop.Rendering;
+
+/// <summary>
+/// Finds a TrueType font on the system (fontconfig first, then known folders) and loads it large
+/// with the glyphs the game's texts use; the built-in font is the last fallback.
+/// </summary>
+public static class FontLoader
+{
+    public const int LoadSize = 96;
+
+    private static readonly string[] KnownFiles =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
+        "/usr/share/fonts/noto/NotoSans-Bold.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSansBold.ttf",
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+    };
+
+    // Beyond ASCII and Latin-1: the ellipsis, times, bullets, stars, dashes and arrows of the texts.
+    private const string Extras = "…×•★☆−—–→←↑↓≥≤°÷✓✔✕✗♪€∞‘’“”·";
+
+    /// <summary>Every codepoint loaded into the font.</summary>
+    public static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        foreach (var r in Extras.EnumerateRunes()) list.Add(r.Value);
+        return list.ToArray();
+    }
+
+    /// <summary>Candidate files in the order they are tried; only existing TrueType/OpenType files.</summary>
+    public static List<string> Candidates(string? fontconfigAnswer)
+    {
+        var list = new List<string>();
+        if (!string.IsNullOrWhiteSpace(fontconfigAnswer)) list.Add(fontconfigAnswer.Trim());
+        list.AddRange(KnownFiles);
+        list.RemoveAll(f => !IsFontFile(f) || !File.Exists(f));
+        return list.Distinct(StringComparer.Ordinal).ToList();
+    }
+
+    public static (Font Font, bool IsSystem) Load(ILog log)
+    {
+        var codepoints = Codepoints();
+        foreach (var file in Candidates(AskFontconfig()))
+        {
+            var font = Raylib.LoadFontEx(file, LoadSize, codepoints, codepoints.Length);
+            if (font.Texture.Id == 0 || font.GlyphCount == 0)
+            {
+                log.Write("font: could not load " + file);
+                continue;
+            }
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            log.Write("font: " + file);
+            return (font, true);
+        }
+        log.Write("font: no TrueType font found, using the built-in font");
+        return (Raylib.GetFontDefault(), false);
+    }
+
+    private static bool IsFontFile(string f) =>
+        f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+
+    private static string? AskFontconfig()
+    {
+        try
+        {
+            var psi = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            psi.ArgumentList.Add("-f");
+            psi.ArgumentList.Add("%{file}");
+            psi.ArgumentList.Add("DejaVu Sans:style=Bold");
+            using var p = Process.Start(psi);
+            if (p == null) return null;
+            string answer = p.StandardOutput.ReadToEnd();
+            return p.WaitForExit(3000) && p.ExitCode == 0 ? answer : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Frostline.Engine.Core;
+using Frostline.Engine.Services;
+using Raylib_cs;
+
+namespace Frostline.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame: the dark frame, the letterboxed picture, the board far to near, then the UI.
+/// Reads the scene only; it never changes game state.
+/// </summary>
+public sealed class FrameRenderer
+{
+    private readonly AtlasUploader atlas = new();
+    private readonly TextPainter text = new();
+    private readonly BoardPainter board = new();
+    private readonly UiPainter ui;
+    private readonly ILog log;
+
+    public FrameRenderer(ILog log)
+    {
+        this.log = log;
+        ui = new UiPainter(text);
+    }
+
+    /// <summary>Where the picture sits in the window this frame; the input maps through it too.</summary>
+    public Letterbox Viewport { get; private set; } = Letterbox.Fit(GameHost.ScreenWidth, GameHost.ScreenHeight);
+
+    /// <summary>Needs the window: uploads the atlas and loads the font.</summary>
+    public void Load(GameHost host)
+    {
+        atlas.UploadNew(host.Services.Assets);
+        text.Load(log);
+        host.SceneLoaded += _ => text.Forget();
+    }
+
+    public void Unload()
+    {
+        text.Unload();
+        atlas.UnloadAll();
+    }
+
+    public Letterbox Measure() => Viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Draws the frame; with a capture path, saves the picture as PNG before presenting it.</summary>
+    public bool Draw(GameHost host, string? capturePath)
+    {
+        atlas.UploadNew(host.Services.Assets);
+        var box = Measure();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RayColors.Frame);
+        Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+        // Everything below draws in logical pixels, y down; the camera scales them into the letterbox.
+        Raylib.BeginMode2D(new Camera2D(new Vector2(box.X, box.Y), Vector2.Zero, 0f, box.Scale));
+        Raylib.DrawRectangle(0, 0, GameHost.ScreenWidth, GameHost.ScreenHeight, RayColors.Backdrop);
+        var scene = host.Scene;
+        if (scene != null)
+        {
+            board.Draw(scene);
+            ui.Draw(scene);
+        }
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+        bool saved = capturePath == null || Capture(capturePath);
+        Raylib.EndDrawing();
+        return saved;
+    }
+
+    private bool Capture(string path)
+    {
+        // Flush the batched draws so the read sees the finished picture in the back buffer.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            bool ok = Raylib.ExportImage(image, path);
+            log.Write(ok ? "screenshot: " + path : "screenshot: could not write " + path);
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write("screenshot: could not write " + path + " (" + e.Message + ")");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using Frostline.Engine.Core;
+using Frostline.Engine.Ui;
+using Raylib_cs;
+
+namespace Frostline.Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI canvases over the board: each tree depth-first in child order, only objects active
+/// in the hierarchy and active components. A pressed button darkens the images under it.
+/// </summary>
+public sealed class UiPainter(TextPainter text)
+{
+    private const float PressedShade = 0.8f;
+    private readonly List<UiCanvas> sorted = new();
+
+    public void Draw(Scene scene)
+    {
+        SortCanvases(scene);
+        for (int i = 0; i < sorted.Count; i++) DrawTree(sorted[i].Obj, false);
+    }
+
+    /// <summary>
+    /// The event system's order (active canvases, stable by sort order), worked out here with an
+    /// index loop: enumerating the scene's list through its interface would allocate every frame.
+    /// </summary>
+    private void SortCanvases(Scene scene)
+    {
+        sorted.Clear();
+        var all = scene.Canvases;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActive) sorted.Add(all[i]);
+        for (int i = 1; i < sorted.Count; i++)
+        {
+            var k = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && sorted[j].SortOrder > k.SortOrder) { sorted[j + 1] = sorted[j]; j--; }
+            sorted[j + 1] = k;
+        }
+    }
+
+    private void DrawTree(SceneObject o, bool pressed)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is UiButton b && b.IsActive && b.IsPressed) pressed = true;
+        float shade = pressed ? PressedShade : 1f;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.IsActive) continue;
+            if (c is UiImage img) DrawImage(img, shade);
+            else if (c is UiText t) text.Draw(t, 1f);
+        }
+        var kids = o.Children;
+        for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], pressed);
+    }
+
+    private static void DrawImage(UiImage img, float shade)
+    {
+        if (img.Color.A <= 0f) return;
+        var (x, y, w, h) = img.Rect;
+        bool flipX = w < 0f, flipY = h < 0f;
+        if (flipX) { x += w; w = -w; }
+        if (flipY) { y += h; h = -h; }
+        if (w < 0.01f || h < 0.01f) return;
+        var colour = RayColors.From(img.Color, shade);
+        var sprite = img.Sprite;
+        if (sprite == null)
+        {
+            // An image without a sprite is a plain tinted rectangle.
+            Raylib.DrawRectangleRec(new Rectangle(x, GameHost.ScreenHeight - (y + h), w, h), colour);
+            return;
+        }
+        if (sprite.Page.NativeHandle is not Texture2D tex) return;
+        var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+        if (sprite.IsSliced)
+        {
+            var patch = new NPatchInfo
+            {
+                Source = source,
+                Left = sprite.BorderLeft,
+                Top = sprite.BorderTop,
+                Right = sprite.BorderRight,
+                Bottom = sprite.BorderBottom,
+                Layout = NPatchLayout.NinePatch,
+            };
+            Raylib.DrawTextureNPatch(tex, patch, new Rectangle(x, GameHost.ScreenHeight - (y + h), w, h), default, 0f, colour);
+            return;
+        }
+        if (img.PreserveAspect && sprite.Height > 0)
+        {
+            float aspect = sprite.Width / (float)sprite.Height;
+            float fw = w, fh = h;
+            if (w / h > aspect) fw = h * aspect;
+            else fh = w / aspect;
+            // The fitted picture keeps the element's pivot where it was.
+            x += (w - fw) * img.Pivot.X;
+            y += (h - fh) * img.Pivot.Y;
+            w = fw;
+            h = fh;
+        }
+        if (flipX) source.Width = -source.Width;
+        if (flipY) source.Height = -source.Height;
+        Raylib.DrawTexturePro(tex, source, new Rectangle(x, GameHost.ScreenHeight - (y + h), w, h), default, 0f, colour);
+    }
+}

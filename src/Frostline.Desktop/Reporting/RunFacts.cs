@@ -1,0 +1,12 @@
+namespace Frostline.Desktop.Reporting;
+
+/// <summary>What the start-up learned, for the exit report.</summary>
+public sealed class RunFacts
+{
+    public long ArtMs;
+    public long SoundMs;
+    public int Sprites;
+    public int Pages;
+    public int Clips;
+    public bool Audible;
+}

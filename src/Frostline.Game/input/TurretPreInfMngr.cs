@@ -1,0 +1,13 @@
+using Frostline.Engine.Core;
+
+namespace Frostline.Game.input;
+
+/// <summary>The turret info panel. (Seam: the level hides it at start; the panel arrives later.)</summary>
+public sealed class TurretPreInfMngr : Component
+{
+    public static TurretPreInfMngr? ins;
+
+    public override void Awake() => ins = this;
+
+    public void HideMenu() { }
+}

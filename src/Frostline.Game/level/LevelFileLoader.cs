@@ -1,0 +1,66 @@
+using System.Text.Json;
+
+namespace Frostline.Game.level;
+
+/// <summary>
+/// Reads and checks level files. Every problem comes back as one readable line naming the file,
+/// so a broken level is reported and skipped instead of failing somewhere deep in play.
+/// </summary>
+public static class LevelFileLoader
+{
+    private static readonly JsonSerializerOptions jsonOptions = new()
+    {
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>The file name of a level index (0-based): Level_001.json for 0.</summary>
+    public static string FileNameOf(int iLevel) => "Level_" + (iLevel + 1).ToString("000") + ".json";
+
+    public static LevelLoadResult Load(string sPath)
+    {
+        string sFile = Path.GetFileName(sPath);
+        string sText;
+        try
+        {
+            if (!File.Exists(sPath)) return LevelLoadResult.Fail(sFile, "file not found in " + Path.GetDirectoryName(sPath));
+            sText = File.ReadAllText(sPath);
+        }
+        catch (IOException e)
+        {
+            return LevelLoadResult.Fail(sFile, "cannot be read (" + e.Message + ")");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            return LevelLoadResult.Fail(sFile, "cannot be read (" + e.Message + ")");
+        }
+        return Parse(sFile, sText);
+    }
+
+    public static LevelLoadResult Parse(string sFile, string sText)
+    {
+        LevelFile? file;
+        try
+        {
+            file = JsonSerializer.Deserialize<LevelFile>(sText, jsonOptions);
+        }
+        catch (JsonException e)
+        {
+            string where = e.LineNumber.HasValue ? "line " + (e.LineNumber.Value + 1) + ": " : "";
+            return LevelLoadResult.Fail(sFile, where + "not a valid level (" + FirstSentence(e.Message) + (e.Path != null ? " at " + e.Path : "") + ")");
+        }
+        if (file == null) return LevelLoadResult.Fail(sFile, "is empty");
+        string? problem = LevelFileChecker.Check(file, sText, out var data);
+        if (problem != null || data == null) return LevelLoadResult.Fail(sFile, problem ?? "is not a level");
+        data.sFile = sFile;
+        return new LevelLoadResult { data = data };
+    }
+
+    // The serializer's messages run on with hints meant for programmers; the first sentence says it.
+    private static string FirstSentence(string message)
+    {
+        int i = message.IndexOf(". ", StringComparison.Ordinal);
+        return i > 0 ? message[..i] : message.TrimEnd('.');
+    }
+}

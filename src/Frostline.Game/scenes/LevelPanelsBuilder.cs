@@ -1,0 +1,78 @@
+using System.Numerics;
+using Frostline.Engine.Core;
+using Frostline.Engine.Ui;
+using Frostline.Game.level;
+using Frostline.Game.progression;
+
+namespace Frostline.Game.scenes;
+
+/// <summary>The level's menu panels: dark background, pause menu, failure, upgrade slot, upgrade warning, loading.</summary>
+public static class LevelPanelsBuilder
+{
+    public static readonly Vector2 vCentre = new(GameHost.ScreenWidth * 0.5f, GameHost.ScreenHeight * 0.5f);
+    /// <summary>The skin of every level menu: dark frosted glass, so light text reads on it over snow.</summary>
+    public const string MenuSkin = "ui/panel/dark";
+
+    public static readonly Color4 TextWarm = Color4.FromBytes(255, 150, 120);
+
+    public static void BuildBackground(SceneObject canvas, Level level)
+    {
+        var bg = UiFactory.Image(canvas, "MenuBg", vCentre, new Vector2(GameHost.ScreenWidth, GameHost.ScreenHeight),
+            "ui/dim", new Color4(0.02f, 0.05f, 0.1f, 0.62f), raycast: true);
+        bg.PreserveAspect = false;
+        level.goMenuBg = bg.Obj;
+    }
+
+    public static void BuildPaused(SceneObject canvas, Level level)
+    {
+        var p = UiFactory.Panel(canvas, "MenuPaused", vCentre, new Vector2(760f, 760f), MenuSkin);
+        UiFactory.Text(p, "Title", new Vector2(0f, 280f), new Vector2(680f, 110f), "Paused", 76f, TextAlign.Center, UiFactory.TextLight);
+        UiFactory.Button(p, "BtnPlay", new Vector2(0f, 100f), new Vector2(540f, 128f), level.BtnPausedPlayClick, "Resume", "ui/button/green", "ui/icon/play");
+        UiFactory.Button(p, "BtnReplay", new Vector2(0f, -60f), new Vector2(540f, 128f), level.BtnPausedReplayClick, "Replay", "ui/button/blue", "ui/icon/replay");
+        UiFactory.Button(p, "BtnMainMenu", new Vector2(0f, -220f), new Vector2(540f, 128f), level.BtnPausedMainMenuClick, "Main menu", "ui/button/grey", "ui/icon/home");
+        level.goMenuPaused = p;
+    }
+
+    public static void BuildFailed(SceneObject canvas, Level level)
+    {
+        var p = UiFactory.Panel(canvas, "MenuFailed", vCentre, new Vector2(900f, 680f), MenuSkin);
+        UiFactory.Text(p, "Title", new Vector2(0f, 230f), new Vector2(820f, 120f), "Level failed", 80f, TextAlign.Center, TextWarm);
+        UiFactory.Text(p, "Message", new Vector2(0f, 90f), new Vector2(800f, 130f),
+            "The enemies broke through. Upgrade your turrets and try again.", 42f, TextAlign.Center, UiFactory.TextLight);
+        UiFactory.Button(p, "BtnReplay", new Vector2(0f, -80f), new Vector2(540f, 128f), level.BtnFailedReplayClick, "Replay", "ui/button/green", "ui/icon/replay");
+        UiFactory.Button(p, "BtnMainMenu", new Vector2(0f, -240f), new Vector2(540f, 128f), level.BtnFailedMainMenuClick, "Main menu", "ui/button/grey", "ui/icon/home");
+        level.goMenuFailed = p;
+    }
+
+    /// <summary>The slot the upgrade screen fills; its play button starts the level again.</summary>
+    public static void BuildUpgradeSlot(SceneObject canvas, Level level)
+    {
+        var p = UiFactory.Panel(canvas, "MenuUpgrade", vCentre, new Vector2(1500f, 980f), MenuSkin);
+        UiFactory.Text(p, "Title", new Vector2(0f, 400f), new Vector2(1300f, 110f), "Upgrades", 76f, TextAlign.Center, UiFactory.TextLight);
+        UiFactory.Group(p, "Content", Vector2.Zero);
+        UiFactory.Button(p, "BtnPlay", new Vector2(0f, -390f), new Vector2(460f, 128f), level.UpgradeScrReplay, "Play", "ui/button/green", "ui/icon/play");
+        level.menuAnimUpgrage = p.AddComponent<MenuAnim>();
+        level.goMenuUpgrade = p;
+    }
+
+    public static void BuildWarningUpgrade(SceneObject canvas, Level level)
+    {
+        var p = UiFactory.Panel(canvas, "MenuWarningUpgrade", vCentre, new Vector2(1160f, 560f), MenuSkin);
+        UiFactory.Text(p, "Title", new Vector2(0f, 190f), new Vector2(1060f, 110f), "Upgrade your turrets", 70f, TextAlign.Center, UiFactory.TextLight);
+        UiFactory.Text(p, "Message", new Vector2(0f, 20f), new Vector2(1040f, 200f),
+            "Tap a turret on the board to upgrade it. Each level hits harder and reaches farther.", 44f, TextAlign.Center, UiFactory.TextLight);
+        UiFactory.Button(p, "BtnClose", new Vector2(0f, -180f), new Vector2(420f, 120f), level.BtnWarningUpgradeCloseClick, "Got it", "ui/button/green", "ui/icon/play");
+        level.menuAnimWarningUpgrage = p.AddComponent<MenuAnim>();
+        p.SetActive(false);
+    }
+
+    public static void BuildLoading(SceneObject canvas, Level level)
+    {
+        var p = UiFactory.Image(canvas, "MenuLoading", vCentre, new Vector2(GameHost.ScreenWidth, GameHost.ScreenHeight),
+            "ui/dim", new Color4(0.03f, 0.07f, 0.13f, 0.94f), raycast: true);
+        p.PreserveAspect = false;
+        UiFactory.Text(p.Obj, "Text", Vector2.Zero, new Vector2(900f, 140f), "Loading...", 80f);
+        level.goMenuLoading = p.Obj;
+        p.Obj.SetActive(false);
+    }
+}

@@ -1,0 +1,172 @@
+using Frostline.Engine.Core;
+
+namespace Frostline.Engine.Tests;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Awake_and_enable_come_at_build_end_then_start_once_before_the_first_update()
+    {
+        var journal = new List<string>();
+        Probe? probe = null;
+        var (host, _) = Hosts.WithScene(s =>
+        {
+            probe = s.CreateObject("a").AddProbe(journal, "a");
+            // Nothing runs while the builder is still making the scene.
+            Assert.Empty(journal);
+        });
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable" }, journal);
+
+        host.StepFrames(3);
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable", "a:Start", "a:Update" }, journal);
+        Assert.Equal(3, probe!.Updates);
+    }
+
+    [Fact]
+    public void An_inactive_object_is_awoken_but_starts_only_when_activated_and_never_twice()
+    {
+        var journal = new List<string>();
+        SceneObject? obj = null;
+        var (host, _) = Hosts.WithScene(s =>
+        {
+            obj = s.CreateObject("a");
+            obj.AddProbe(journal, "a");
+            obj.SetActive(false);
+        });
+        host.StepFrames(3);
+        Assert.Equal(new[] { "a:Awake" }, journal);
+
+        obj!.SetActive(true);
+        host.StepFrames(2);
+        obj.SetActive(false);
+        host.Step(Hosts.Step);
+        obj.SetActive(true);
+        host.Step(Hosts.Step);
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable", "a:Start", "a:Update", "a:OnDisable", "a:OnEnable" }, journal);
+    }
+
+    [Fact]
+    public void A_component_disabled_before_its_first_frame_neither_starts_nor_updates_until_enabled()
+    {
+        var journal = new List<string>();
+        Probe? probe = null;
+        var (host, _) = Hosts.WithScene(s => probe = s.CreateObject("a").AddProbe(journal, "a"));
+        probe!.Enabled = false;
+        host.StepFrames(2);
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable", "a:OnDisable" }, journal);
+        Assert.Equal(0, probe.Updates);
+
+        probe.Enabled = true;
+        host.Step(Hosts.Step);
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable", "a:OnDisable", "a:OnEnable", "a:Start", "a:Update" }, journal);
+    }
+
+    [Fact]
+    public void A_component_added_to_a_live_scene_is_awoken_at_once_and_starts_next_frame()
+    {
+        var journal = new List<string>();
+        var (host, scene) = Hosts.WithScene(_ => { });
+        var p = scene.CreateObject("late").AddProbe(journal, "late");
+        Assert.Equal(new[] { "late:Awake", "late:OnEnable" }, journal);
+        host.Step(Hosts.Step);
+        Assert.Equal(new[] { "late:Awake", "late:OnEnable", "late:Start", "late:Update" }, journal);
+        Assert.Equal(1, p.Updates);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_the_whole_subtree_and_reactivating_restores_only_self_active_children()
+    {
+        var journal = new List<string>();
+        SceneObject? root = null, on = null, off = null, grand = null;
+        var (host, _) = Hosts.WithScene(s =>
+        {
+            root = s.CreateObject("root");
+            on = s.CreateObject("on", root);
+            off = s.CreateObject("off", root);
+            grand = s.CreateObject("grand", on);
+            on.AddProbe(journal, "on");
+            off.AddProbe(journal, "off");
+            grand.AddProbe(journal, "grand");
+            off.SetActive(false);
+        });
+        host.Step(Hosts.Step);
+        journal.Clear();
+
+        root!.SetActive(false);
+        Assert.Equal(new[] { "on:OnDisable", "grand:OnDisable" }, journal);
+        Assert.False(grand!.ActiveInHierarchy);
+        Assert.True(grand.ActiveSelf);
+        Assert.False(grand.GetComponent<Probe>()!.IsActive);
+
+        journal.Clear();
+        root.SetActive(true);
+        Assert.Equal(new[] { "on:OnEnable", "grand:OnEnable" }, journal);
+        Assert.False(off!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Moving_an_object_under_an_inactive_parent_deactivates_it_and_keeping_world_position_holds_it_still()
+    {
+        var journal = new List<string>();
+        SceneObject? a = null, holder = null;
+        var (host, _) = Hosts.WithScene(s =>
+        {
+            a = s.CreateObject("a");
+            a.LocalPosition = new(3f, 1f, 0f);
+            a.AddProbe(journal, "a");
+            holder = s.CreateObject("holder");
+            holder.LocalPosition = new(1f, -2f, 0f);
+            holder.LocalScale = new(2f, 2f, 1f);
+            holder.SetActive(false);
+        });
+        host.Step(Hosts.Step);
+        journal.Clear();
+
+        a!.SetParent(holder, keepWorldPosition: true);
+        Assert.Equal(new[] { "a:OnDisable" }, journal);
+        Assert.Equal(3f, a.Position.X, 4);
+        Assert.Equal(1f, a.Position.Y, 4);
+        Assert.Equal(1f, a.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void An_object_cannot_be_parented_under_its_own_descendant()
+    {
+        SceneObject? a = null, child = null;
+        var (host, scene) = Hosts.WithScene(s =>
+        {
+            a = s.CreateObject("a");
+            child = s.CreateObject("child", a);
+        });
+        a!.SetParent(child);
+        Assert.Null(a.Parent);
+        Assert.Same(a, child!.Parent);
+        Assert.Contains(a, scene.Roots);
+    }
+
+    [Fact]
+    public void A_destroyed_object_is_disabled_gone_from_lookups_and_never_updated_again()
+    {
+        var journal = new List<string>();
+        SceneObject? a = null;
+        Probe? p = null;
+        var (host, scene) = Hosts.WithScene(s =>
+        {
+            a = s.CreateObject("a");
+            a.Tag = "Enemy";
+            p = a.AddProbe(journal, "a");
+            s.CreateObject("kid", a).AddProbe(journal, "kid");
+        });
+        host.Step(Hosts.Step);
+        journal.Clear();
+
+        a!.Destroy();
+        host.StepFrames(2);
+        Assert.Equal(new[] { "a:OnDisable", "kid:OnDisable" }, journal);
+        Assert.Equal(1, p!.Updates);
+        Assert.Null(scene.Find("a"));
+        Assert.Null(scene.Find("kid"));
+        Assert.Empty(scene.FindObjectsWithTag("Enemy"));
+        Assert.Null(scene.FindComponent<Probe>());
+    }
+}
