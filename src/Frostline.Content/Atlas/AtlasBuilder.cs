@@ -118,6 +118,22 @@ public sealed class AtlasBuilder
         int row = r.Width * 4;
         for (int yy = 0; yy < r.Height; yy++)
             Buffer.BlockCopy(src, yy * row, page, ((py + yy) * PageSize + px) * 4, row);
+        // Repeat the edge pixels into the padding: filtered drawing at the rim then samples the
+        // sprite's own colour, so tiled ground shows no hairline seams when scaled.
+        for (int k = 1; k <= Pad; k++)
+        {
+            Buffer.BlockCopy(page, (py * PageSize + px) * 4, page, ((py - k) * PageSize + px) * 4, row);
+            Buffer.BlockCopy(page, ((py + r.Height - 1) * PageSize + px) * 4, page, ((py + r.Height - 1 + k) * PageSize + px) * 4, row);
+        }
+        for (int yy = -Pad; yy < r.Height + Pad; yy++)
+        {
+            int line = (py + yy) * PageSize;
+            for (int k = 1; k <= Pad; k++)
+            {
+                Buffer.BlockCopy(page, (line + px) * 4, page, (line + px - k) * 4, 4);
+                Buffer.BlockCopy(page, (line + px + r.Width - 1) * 4, page, (line + px + r.Width - 1 + k) * 4, 4);
+            }
+        }
     }
 
     private sealed record Request(string Name, int Width, int Height, SpritePaint Paint, Vector2 Pivot, float PixelsPerUnit, int Border);

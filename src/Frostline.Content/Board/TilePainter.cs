@@ -61,7 +61,7 @@ public static class TilePainter
         // Footprint-sized dimples of blue shade.
         for (int i = 0; i < 4; i++)
             SoftEllipse(c, rnd.Range(16, 112), rnd.Range(16, 112), rnd.Range(3, 6), rnd.Range(2, 3.5f), Rgb(0x9DB4CF, 80));
-        if (variant == 3) Twig(c, rnd);
+        // Only one variant in four carries a visible object, so the field does not look stamped.
         if (variant == 2) Tuft(c, rnd.Range(40, 88), rnd.Range(44, 88));
         for (int i = 0; i < 3 + variant; i++)
             Sparkle(c, rnd.Range(12, 116), rnd.Range(12, 116), rnd.Range(2.5f, 4.5f), Rgb(0xFFFFFF, 230));
@@ -127,17 +127,6 @@ public static class TilePainter
         }
         for (int i = 0; i < 4 + variant; i++)
             Sparkle(c, rnd.Range(12, 116), rnd.Range(12, 116), rnd.Range(2, 3.5f), Rgb(0xFFFFFF, 210));
-    }
-
-    private static void Twig(SKCanvas c, ArtRandom rnd)
-    {
-        float x = rnd.Range(40, 70), y = rnd.Range(50, 80);
-        SoftEllipse(c, x + 14, y + 4, 18, 4, Rgb(0x9DB4CF, 90));
-        using var s = Stroke(Rgb(0x6B4E3A), 2.4f);
-        c.DrawLine(x, y, x + 30, y - 6, s);
-        s.StrokeWidth = 1.6f;
-        c.DrawLine(x + 14, y - 3, x + 22, y - 12, s);
-        c.DrawLine(x + 20, y - 4, x + 27, y + 3, s);
     }
 
     private static void Tuft(SKCanvas c, float x, float y)

@@ -105,6 +105,19 @@ public class BoardAndUiArtTests
         Assert.True(s.BorderLeft + s.BorderRight < s.Width && s.BorderTop + s.BorderBottom < s.Height);
     }
 
+    [Fact]
+    public void The_padding_around_a_packed_sprite_repeats_its_edge_so_filtering_cannot_bleed()
+    {
+        var atlas = new Frostline.Content.Atlas.AtlasBuilder();
+        atlas.Add("red", 6, 4, (c, w, h) => { using var p = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Red }; c.DrawRect(0, 0, w, h, p); });
+        var lib = new AssetLibrary();
+        atlas.Build(lib);
+        var s = lib.GetSprite("red");
+        int at(int x, int y, int ch) => s.Page.Rgba[(y * s.Page.Width + x) * 4 + ch];
+        foreach (var (x, y) in new[] { (s.X - 1, s.Y), (s.X + s.Width, s.Y + 2), (s.X + 3, s.Y - 1), (s.X + s.Width, s.Y + s.Height) })
+            Assert.Equal((255, 0, 255), (at(x, y, 0), at(x, y, 1), at(x, y, 3)));
+    }
+
     private static int Pixel(Sprite s, int x, int y, int channel) =>
         s.Page.Rgba[((s.Y + y) * s.Page.Width + s.X + x) * 4 + channel];
 
