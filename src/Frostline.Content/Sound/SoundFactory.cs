@@ -1,4 +1,3 @@
-using Frostline.Content.Sound.Dsp;
 using Frostline.Content.Sound.Effects;
 using Frostline.Content.Sound.Music;
 using Frostline.Engine.Assets;
@@ -6,12 +5,13 @@ using Frostline.Engine.Assets;
 namespace Frostline.Content.Sound;
 
 /// <summary>
-/// Synthesises every clip of the game. Effects and slices of the music tracks are independent jobs
-/// spread over all cores; each track then gets one serial pass for its echo and reverb.
+/// Synthesises every clip of the game. Each track is composed, rendered in one-second slices on all
+/// cores and then mixed (echo and reverb are serial); tracks run side by side so one track's mix
+/// overlaps the others' rendering, and the effects fill the gaps.
 /// </summary>
 public static class SoundFactory
 {
-    /// <summary>Music is rendered in slices of this many samples (about a second).</summary>
+    /// <summary>Music is rendered in slices of this many samples (one second).</summary>
     private const int Slice = 22050;
 
     private static readonly Func<AudioClip>[] Effects =
@@ -23,43 +23,32 @@ public static class SoundFactory
     public static List<AudioClip> MakeAll()
     {
         var styles = MusicBook.Styles();
-        var scores = new Score[styles.Length];
-        Parallel.For(0, styles.Length, t => scores[t] = Composer.Compose(styles[t]));
-
-        var dry = new float[scores.Length][];
-        var echo = new float[scores.Length][];
-        var jobs = new List<(int Track, int From)>();
-        for (int t = 0; t < scores.Length; t++)
+        var tracks = new Task<AudioClip>[styles.Length];
+        for (int t = 0; t < styles.Length; t++)
         {
-            dry[t] = new float[scores[t].Length];
-            echo[t] = new float[scores[t].Length];
-            for (int from = 0; from < scores[t].Length; from += Slice) jobs.Add((t, from));
+            var style = styles[t];
+            tracks[t] = Task.Run(() => MakeTrack(style));
         }
-
         var effects = new AudioClip[Effects.Length];
-        Parallel.For(0, jobs.Count + Effects.Length, j =>
-        {
-            if (j >= jobs.Count)
-            {
-                effects[j - jobs.Count] = Effects[j - jobs.Count]();
-                return;
-            }
-            var (t, from) = jobs[j];
-            int to = Math.Min(scores[t].Length, from + Slice);
-            var env = new float[to - from];
-            var sliceDry = new float[to - from];
-            var sliceEcho = new float[to - from];
-            NoteRenderer.Render(scores[t], from, to, sliceDry, sliceEcho, env);
-            Array.Copy(sliceDry, 0, dry[t], from, to - from);
-            Array.Copy(sliceEcho, 0, echo[t], from, to - from);
-        });
+        Parallel.For(0, Effects.Length, i => effects[i] = Effects[i]());
 
-        var music = new AudioClip[scores.Length];
-        Parallel.For(0, scores.Length, t => music[t] = TrackMixer.Mix(scores[t], dry[t], echo[t]));
-
-        var all = new List<AudioClip>(effects.Length + music.Length);
+        var all = new List<AudioClip>(effects.Length + tracks.Length);
         all.AddRange(effects);
-        all.AddRange(music);
+        foreach (var track in tracks) all.Add(track.Result);
         return all;
+    }
+
+    private static AudioClip MakeTrack(MusicStyle style)
+    {
+        var score = Composer.Compose(style);
+        var dry = new float[score.Length];
+        var echo = new float[score.Length];
+        int slices = (score.Length + Slice - 1) / Slice;
+        Parallel.For(0, slices, s =>
+        {
+            int from = s * Slice, to = Math.Min(score.Length, from + Slice);
+            NoteRenderer.Render(score, from, to, dry.AsSpan(from, to - from), echo.AsSpan(from, to - from), new float[to - from]);
+        });
+        return TrackMixer.Mix(score, dry, echo);
     }
 }

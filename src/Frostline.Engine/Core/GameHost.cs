@@ -11,6 +11,7 @@ namespace Frostline.Engine.Core;
 /// </summary>
 public sealed class GameHost
 {
+    private readonly HashSet<string> reportedFaults = new(StringComparer.Ordinal);
     private string? pendingScene;
 
     public GameHost(GameServices services)
@@ -30,6 +31,16 @@ public sealed class GameHost
     public RoutineRunner Routines { get; }
     public UiEventSystem Ui { get; }
     public Scene? Scene { get; private set; }
+
+    /// <summary>
+    /// When set (the shipped game), an exception thrown by a component's callback, routine or
+    /// button handler is logged and the component switched off instead of ending the program.
+    /// Tests leave it off so faults surface.
+    /// </summary>
+    public bool CatchErrors { get; set; }
+
+    /// <summary>Faults caught so far (each distinct one is logged once).</summary>
+    public int FaultCount { get; private set; }
 
     /// <summary>Maps a scene name to its builder; returns null for an unknown name.</summary>
     public Func<string, Action<Scene>?> SceneResolver { get; set; } = _ => null;
@@ -66,6 +77,15 @@ public sealed class GameHost
         scene.GoLive();
         SceneLoaded?.Invoke(scene);
         return scene;
+    }
+
+    internal void ReportFault(Component c, string where, Exception e, bool disable = true)
+    {
+        FaultCount++;
+        string key = c.GetType().FullName + "|" + where + "|" + e.GetType().FullName + "|" + e.Message;
+        if (reportedFaults.Add(key))
+            Services.Log.Write("error: " + c.GetType().Name + " on " + c.Obj.Name + " failed in " + where + ": " + e);
+        if (disable) c.Enabled = false;
     }
 
     /// <summary>Runs frames with a fixed step: how tests and headless runs drive the game.</summary>

@@ -29,7 +29,20 @@ public sealed class Routine
     {
         if (IsDone) return;
         steppedFrame = Owner.Obj.Scene.Host.Clock.FrameCount;
-        if (!body.MoveNext())
+        bool more;
+        var host = Owner.Obj.Scene.Host;
+        if (host.CatchErrors)
+        {
+            try { more = body.MoveNext(); }
+            catch (Exception e)
+            {
+                // A broken routine ends; its owner keeps running.
+                host.ReportFault(Owner, "routine", e, disable: false);
+                more = false;
+            }
+        }
+        else more = body.MoveNext();
+        if (!more)
         {
             IsDone = true;
             return;

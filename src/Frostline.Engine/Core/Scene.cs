@@ -163,7 +163,12 @@ public sealed class Scene
             var c = pendingStart[i];
             if (c == null || c.started || !c.activeNow || c.obj.scene != this) continue;
             c.started = true;
-            c.Start();
+            if (Host.CatchErrors)
+            {
+                try { c.Start(); }
+                catch (Exception e) { Host.ReportFault(c, "Start", e); }
+            }
+            else c.Start();
         }
         // Keep what was added while starting, plus whatever is still waiting to become active.
         int w = 0;
@@ -181,7 +186,13 @@ public sealed class Scene
         for (int i = 0; i < n; i++)
         {
             var c = updatables[i];
-            if (c.activeNow && c.started && c.obj.scene == this) c.Update();
+            if (!c.activeNow || !c.started || c.obj.scene != this) continue;
+            if (Host.CatchErrors)
+            {
+                try { c.Update(); }
+                catch (Exception e) { Host.ReportFault(c, "Update", e); }
+            }
+            else c.Update();
         }
     }
 

@@ -236,7 +236,17 @@ public sealed class TriggerWorld
         {
             var c = comps[i];
             if (!c.IsActive) continue;
-            if (enter) c.OnTriggerEnter(other);
+            var host = c.Host;
+            if (host.CatchErrors)
+            {
+                try
+                {
+                    if (enter) c.OnTriggerEnter(other);
+                    else c.OnTriggerExit(other);
+                }
+                catch (Exception e) { host.ReportFault(c, enter ? "OnTriggerEnter" : "OnTriggerExit", e); }
+            }
+            else if (enter) c.OnTriggerEnter(other);
             else c.OnTriggerExit(other);
         }
     }

@@ -91,8 +91,19 @@ public sealed class UiEventSystem
             {
                 was.IsPressed = false;
                 var now = ButtonOf(HitTest(scene, p.Position));
-                if (now == was && was.Interactable && was.IsActive) was.OnClick?.Invoke();
+                if (now == was && was.Interactable && was.IsActive) Click(was);
             }
         }
+    }
+
+    private void Click(UiButton button)
+    {
+        if (!host.CatchErrors)
+        {
+            button.OnClick?.Invoke();
+            return;
+        }
+        try { button.OnClick?.Invoke(); }
+        catch (Exception e) { host.ReportFault(button, "click", e, disable: false); }
     }
 }

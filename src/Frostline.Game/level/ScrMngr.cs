@@ -39,6 +39,10 @@ public sealed class ScrMngr : Component
         return Level.GetFixedPosZ(new Vector3(wx, wy, 0f));
     }
 
+    /// <summary>
+    /// The canvas offset of a world point from the canvas centre (the world origin sits at the
+    /// centre of the screen); add the centre, or hang the element from a centred holder.
+    /// </summary>
     public Vector3 WorldPointToUICanvasPoint(Vector3 v)
     {
         float ratio = (float)GameHost.ScreenWidth / GameHost.ScreenHeight;

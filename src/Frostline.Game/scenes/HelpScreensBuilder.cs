@@ -26,10 +26,10 @@ public static class HelpScreensBuilder
         for (int i = 0; i < screens.Length; i++)
         {
             var (title, picture, text) = screens[i];
-            var p = UiFactory.Panel(holder, "HelpScr_" + i, center, new Vector2(1560f, 820f));
+            var p = UiFactory.Panel(holder, "HelpScr_" + i, center, new Vector2(1560f, 820f), LevelPanelsBuilder.MenuSkin);
             UiFactory.Text(p, "Title", new Vector2(0f, 330f), new Vector2(1300f, 110f), title, 72f, TextAlign.Center, UiFactory.TextLight);
             UiFactory.Text(p, "Page", new Vector2(-640f, 330f), new Vector2(200f, 80f), (i + 1) + " / " + screens.Length, 40f, TextAlign.Center, UiFactory.TextLight);
-            var frame = UiFactory.Panel(p, "PictureFrame", new Vector2(-360f, 10f), new Vector2(700f, 460f), "ui/panel/dark");
+            var frame = UiFactory.Panel(p, "PictureFrame", new Vector2(-360f, 10f), new Vector2(700f, 460f), "ui/panel");
             UiFactory.Image(frame, "Picture", Vector2.Zero, new Vector2(640f, 400f), picture);
             UiFactory.Text(p, "Text", new Vector2(380f, 10f), new Vector2(720f, 520f), text, 40f, TextAlign.Left, UiFactory.TextLight);
 

@@ -10,6 +10,9 @@ namespace Frostline.Game.scenes;
 public static class LevelPanelsBuilder
 {
     public static readonly Vector2 vCentre = new(GameHost.ScreenWidth * 0.5f, GameHost.ScreenHeight * 0.5f);
+    /// <summary>The skin of every level menu: dark frosted glass, so light text reads on it over snow.</summary>
+    public const string MenuSkin = "ui/panel/dark";
+
     public static readonly Color4 TextWarm = Color4.FromBytes(255, 150, 120);
 
     public static void BuildBackground(SceneObject canvas, Level level)
@@ -22,7 +25,7 @@ public static class LevelPanelsBuilder
 
     public static void BuildPaused(SceneObject canvas, Level level)
     {
-        var p = UiFactory.Panel(canvas, "MenuPaused", vCentre, new Vector2(760f, 760f));
+        var p = UiFactory.Panel(canvas, "MenuPaused", vCentre, new Vector2(760f, 760f), MenuSkin);
         UiFactory.Text(p, "Title", new Vector2(0f, 280f), new Vector2(680f, 110f), "Paused", 76f, TextAlign.Center, UiFactory.TextLight);
         UiFactory.Button(p, "BtnPlay", new Vector2(0f, 100f), new Vector2(540f, 128f), level.BtnPausedPlayClick, "Resume", "ui/button/green", "ui/icon/play");
         UiFactory.Button(p, "BtnReplay", new Vector2(0f, -60f), new Vector2(540f, 128f), level.BtnPausedReplayClick, "Replay", "ui/button/blue", "ui/icon/replay");
@@ -32,7 +35,7 @@ public static class LevelPanelsBuilder
 
     public static void BuildFailed(SceneObject canvas, Level level)
     {
-        var p = UiFactory.Panel(canvas, "MenuFailed", vCentre, new Vector2(900f, 680f));
+        var p = UiFactory.Panel(canvas, "MenuFailed", vCentre, new Vector2(900f, 680f), MenuSkin);
         UiFactory.Text(p, "Title", new Vector2(0f, 230f), new Vector2(820f, 120f), "Level failed", 80f, TextAlign.Center, TextWarm);
         UiFactory.Text(p, "Message", new Vector2(0f, 90f), new Vector2(800f, 130f),
             "The enemies broke through. Upgrade your turrets and try again.", 42f, TextAlign.Center, UiFactory.TextLight);
@@ -44,7 +47,7 @@ public static class LevelPanelsBuilder
     /// <summary>The slot the upgrade screen fills; its play button starts the level again.</summary>
     public static void BuildUpgradeSlot(SceneObject canvas, Level level)
     {
-        var p = UiFactory.Panel(canvas, "MenuUpgrade", vCentre, new Vector2(1500f, 980f));
+        var p = UiFactory.Panel(canvas, "MenuUpgrade", vCentre, new Vector2(1500f, 980f), MenuSkin);
         UiFactory.Text(p, "Title", new Vector2(0f, 400f), new Vector2(1300f, 110f), "Upgrades", 76f, TextAlign.Center, UiFactory.TextLight);
         UiFactory.Group(p, "Content", Vector2.Zero);
         UiFactory.Button(p, "BtnPlay", new Vector2(0f, -390f), new Vector2(460f, 128f), level.UpgradeScrReplay, "Play", "ui/button/green", "ui/icon/play");
@@ -54,7 +57,7 @@ public static class LevelPanelsBuilder
 
     public static void BuildWarningUpgrade(SceneObject canvas, Level level)
     {
-        var p = UiFactory.Panel(canvas, "MenuWarningUpgrade", vCentre, new Vector2(1160f, 560f));
+        var p = UiFactory.Panel(canvas, "MenuWarningUpgrade", vCentre, new Vector2(1160f, 560f), MenuSkin);
         UiFactory.Text(p, "Title", new Vector2(0f, 190f), new Vector2(1060f, 110f), "Upgrade your turrets", 70f, TextAlign.Center, UiFactory.TextLight);
         UiFactory.Text(p, "Message", new Vector2(0f, 20f), new Vector2(1040f, 200f),
             "Tap a turret on the board to upgrade it. Each level hits harder and reaches farther.", 44f, TextAlign.Center, UiFactory.TextLight);

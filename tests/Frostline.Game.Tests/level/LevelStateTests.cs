@@ -180,6 +180,15 @@ public class LevelStateTests
         Assert.Equal(state, level.levelState);
     }
 
+    [Fact]
+    public void The_screenshot_variant_of_a_level_keeps_every_life()
+    {
+        LevelScenes.Open(1, us => us.iLevel = 1, scrShot: true);
+        Assert.True(US.ins!.bScrShot);
+        LevelScenes.Level.LifeLose(3);
+        Assert.Equal(20, LevelScenes.Level.iLifeRem);
+    }
+
     [Theory]
     [InlineData(LS.PauseMenu)]
     [InlineData(LS.WarningUpgrade)]

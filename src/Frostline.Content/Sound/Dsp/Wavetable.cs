@@ -47,14 +47,19 @@ public sealed class Wavetable
         (uint)(((sample * cycles) % length) * 4294967296.0 / length);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float At(uint phase)
+    public float At(uint phase) => At(ref MemoryMarshal.GetArrayDataReference(Data), phase);
+
+    /// <summary>
+    /// Reads a table through a reference to its first entry, for inner loops that hold it in a register.
+    /// PERF: the index is below Size by construction (top bits of a 32-bit phase), so there are no
+    /// bounds checks; tables have Size + 1 entries for the i + 1 read.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float At(ref float data, uint phase)
     {
         int i = (int)(phase >> FracBits);
         float f = (int)(phase & ((1u << FracBits) - 1)) * FracScale;
-        // PERF: the index is below Size by construction (top bits of a 32-bit phase), so the
-        // bounds checks are skipped; Data has Size + 1 entries for the i + 1 read.
-        ref float d = ref MemoryMarshal.GetArrayDataReference(Data);
-        float a = Unsafe.Add(ref d, i);
-        return a + (Unsafe.Add(ref d, i + 1) - a) * f;
+        float a = Unsafe.Add(ref data, i);
+        return a + (Unsafe.Add(ref data, i + 1) - a) * f;
     }
 }

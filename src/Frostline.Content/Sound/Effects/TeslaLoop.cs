@@ -21,7 +21,7 @@ public static class TeslaLoop
 
         var crackle = new float[n];
         var burst = new float[Pcm.Samples(0.012)];
-        for (int k = 0; k < 34; k++)
+        for (int k = 0; k < 46; k++)
         {
             int len = rnd.Range(burst.Length / 6, burst.Length);
             float rate = rnd.Range(300f, 900f);
@@ -48,7 +48,7 @@ public static class TeslaLoop
                                     + 0.1f * Wavetable.Sine.At(Wavetable.LoopPhase(i, 7, n));
                 float hiss = lp.Low(hp.High(noise[i])) * (0.25f + 0.75f * MathF.Abs(buzz));
                 float crack = crackHp.High(crackle[i]);
-                if (pass == 1) outBuf[i] = swell * (0.45f * buzz + 0.25f * hum + 0.9f * hiss) + 0.8f * crack;
+                if (pass == 1) outBuf[i] = swell * (0.45f * buzz + 0.25f * hum + 0.6f * hiss) + 1.3f * crack;
             }
         }
         return Pcm.ToClip("sfx/tesla", outBuf, 0.5f);

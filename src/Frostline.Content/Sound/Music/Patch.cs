@@ -32,12 +32,12 @@ public sealed class Patch
 
     private static Patch[] MakeAll() => new[]
     {
-        // Pad: three slightly detuned copies of a soft, rounded wave; they beat slowly like a choir.
+        // Pad: two slightly detuned copies of a soft, rounded wave; they beat slowly like a choir.
         new Patch
         {
             Table = Wavetable.FromHarmonics(1f, 0.42f, 0.24f, 0.14f, 0.08f, 0.05f, 0.03f),
-            Ratios = new[] { 1f, 1.0041f, 0.9962f }, Amps = new[] { 0.45f, 0.32f, 0.32f },
-            Decays = new[] { 0.05f, 0.05f, 0.05f }, Attack = 1.4f, Release = 2.0f, SmoothAttack = true, Bus = 0,
+            Ratios = new[] { 1.0029f, 0.9971f }, Amps = new[] { 0.55f, 0.55f },
+            Decays = new[] { 0.05f, 0.05f }, Attack = 1.4f, Release = 2.0f, SmoothAttack = true, Bus = 0,
         },
         // Bass: a round sine with a little second harmonic so it carries on small speakers.
         new Patch

@@ -5,7 +5,7 @@ public sealed class Score
 {
     public MusicStyle Style = new();
     public readonly List<Note> Notes = new();
-    /// <summary>Track length in samples; the last second fades to silence, as the first starts from it.</summary>
+    /// <summary>Track length in samples; it ends faded to silence, as it starts from it.</summary>
     public int Length;
     public int EchoSamples;
 }
