@@ -24,7 +24,7 @@ public static class DecoPainter
         using (var face = Polygon(x + rx * 0.25f, y - ry * 0.7f, x + rx * 1.2f, y - ry * 0.9f, x + rx * 1.2f, y + ry, x + rx * 0.1f, y + ry))
             c.DrawPath(face, shade);
         // Snow cap lying on top of the rock.
-        using var cap = Blob(x - rx * 0.1f, y - ry * 1.22f, rx * 0.95f, ry * 0.42f, 8, 0.14f, rnd);
+        using var cap = Blob(x - rx * 0.12f, y - ry * 1.12f, rx * 0.9f, ry * 0.36f, 8, 0.14f, rnd);
         using (var snow = new SKPaint { IsAntialias = true, Shader = Vertical(y - ry * 1.6f, y - ry * 0.8f, Rgb(0xFFFFFF), Rgb(0xCFDDEE)) })
             c.DrawPath(cap, snow);
         c.Restore();

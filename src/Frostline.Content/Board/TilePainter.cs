@@ -76,17 +76,10 @@ public static class TilePainter
             SoftEllipse(c, rnd.Range(28, 100), rnd.Range(28, 100), rnd.Range(14, 22), rnd.Range(9, 15), Rgb(0xC3C8D2, 110));
         for (int i = 0; i < 2; i++)
             SoftEllipse(c, rnd.Range(30, 98), rnd.Range(30, 98), rnd.Range(10, 16), rnd.Range(6, 10), Rgb(0x5E5049, 90));
-        // A frozen puddle on one variant, glossy.
-        if (variant == 1)
-        {
-            using var puddle = Blob(70, 58, 18, 11, 8, 0.18f, rnd);
-            using var pf = new SKPaint { IsAntialias = true, Shader = Linear(new SKPoint(52, 48), new SKPoint(88, 70), Rgb(0xCFE6F5, 220), Rgb(0x86A7C4, 220)) };
-            c.DrawPath(puddle, pf);
-            using var rim = Stroke(Rgb(0xE9F4FB, 200), 1.5f);
-            c.DrawPath(puddle, rim);
-            using var glint = Stroke(Rgb(0xFFFFFF, 220), 2f);
-            c.DrawLine(62, 54, 72, 51, glint);
-        }
+        // Crumbs of snow kicked onto the road, more on the second variant.
+        using (var crumb = Fill(Rgb(0xE4EAF2, 200)))
+            for (int i = 0; i < 4 + variant * 4; i++)
+                c.DrawCircle(rnd.Range(12, 116), rnd.Range(12, 116), rnd.Range(1f, 2.2f), crumb);
         // Pebbles with a lit top and a small shadow.
         for (int i = 0; i < 6; i++)
         {

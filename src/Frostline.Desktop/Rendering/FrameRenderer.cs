@@ -23,9 +23,6 @@ public sealed class FrameRenderer
         ui = new UiPainter(text);
     }
 
-    /// <summary>Where the picture sits in the window this frame; the input maps through it too.</summary>
-    public Letterbox Viewport { get; private set; } = Letterbox.Fit(GameHost.ScreenWidth, GameHost.ScreenHeight);
-
     /// <summary>Needs the window: uploads the atlas and loads the font.</summary>
     public void Load(GameHost host)
     {
@@ -40,13 +37,11 @@ public sealed class FrameRenderer
         atlas.UnloadAll();
     }
 
-    public Letterbox Measure() => Viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
     /// <summary>Draws the frame; with a capture path, saves the picture as PNG before presenting it.</summary>
     public bool Draw(GameHost host, string? capturePath)
     {
         atlas.UploadNew(host.Services.Assets);
-        var box = Measure();
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RayColors.Frame);
         Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));

@@ -58,50 +58,30 @@ public sealed class UiPainter(TextPainter text)
 
     private static void DrawImage(UiImage img, float shade)
     {
-        if (img.Color.A <= 0f) return;
-        var (x, y, w, h) = img.Rect;
-        bool flipX = w < 0f, flipY = h < 0f;
-        if (flipX) { x += w; w = -w; }
-        if (flipY) { y += h; h = -h; }
-        if (w < 0.01f || h < 0.01f) return;
+        if (img.Color.A <= 0f || !SpriteQuad.ForImage(img, out var q)) return;
         var colour = RayColors.From(img.Color, shade);
         var sprite = img.Sprite;
         if (sprite == null)
         {
             // An image without a sprite is a plain tinted rectangle.
-            Raylib.DrawRectangleRec(new Rectangle(x, GameHost.ScreenHeight - (y + h), w, h), colour);
+            Raylib.DrawRectangleRec(q.Dest, colour);
             return;
         }
         if (sprite.Page.NativeHandle is not Texture2D tex) return;
-        var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
         if (sprite.IsSliced)
         {
             var patch = new NPatchInfo
             {
-                Source = source,
+                Source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height),
                 Left = sprite.BorderLeft,
                 Top = sprite.BorderTop,
                 Right = sprite.BorderRight,
                 Bottom = sprite.BorderBottom,
                 Layout = NPatchLayout.NinePatch,
             };
-            Raylib.DrawTextureNPatch(tex, patch, new Rectangle(x, GameHost.ScreenHeight - (y + h), w, h), default, 0f, colour);
+            Raylib.DrawTextureNPatch(tex, patch, q.Dest, default, 0f, colour);
             return;
         }
-        if (img.PreserveAspect && sprite.Height > 0)
-        {
-            float aspect = sprite.Width / (float)sprite.Height;
-            float fw = w, fh = h;
-            if (w / h > aspect) fw = h * aspect;
-            else fh = w / aspect;
-            // The fitted picture keeps the element's pivot where it was.
-            x += (w - fw) * img.Pivot.X;
-            y += (h - fh) * img.Pivot.Y;
-            w = fw;
-            h = fh;
-        }
-        if (flipX) source.Width = -source.Width;
-        if (flipY) source.Height = -source.Height;
-        Raylib.DrawTexturePro(tex, source, new Rectangle(x, GameHost.ScreenHeight - (y + h), w, h), default, 0f, colour);
+        Raylib.DrawTexturePro(tex, q.Source, q.Dest, default, 0f, colour);
     }
 }

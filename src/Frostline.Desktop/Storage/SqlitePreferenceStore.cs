@@ -10,7 +10,8 @@ namespace Frostline.Desktop.Storage;
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
-    private const long KindInt = 0, KindFloat = 1, KindString = 2;
+    // Kinds are stored as words so the file reads plainly in any SQLite browser.
+    private const string KindInt = "int", KindFloat = "float", KindString = "string";
 
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly ILog log;
@@ -105,13 +106,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 return false;
             }
             Scalar("PRAGMA journal_mode=WAL");
-            Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
+            Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value)");
             LoadAll();
             upsert = db.CreateCommand();
             upsert.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
                                  "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
             upsert.Parameters.Add("$key", SqliteType.Text);
-            upsert.Parameters.Add("$kind", SqliteType.Integer);
+            upsert.Parameters.Add("$kind", SqliteType.Text);
             upsert.Parameters.Add("$value", SqliteType.Blob);
             delete = db.CreateCommand();
             delete.CommandText = "DELETE FROM prefs WHERE key = $key";
@@ -134,16 +135,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             if (r.IsDBNull(0) || r.IsDBNull(2)) continue;
             string key = r.GetString(0);
-            switch (r.GetInt64(1))
+            if (r.IsDBNull(1)) continue;
+            switch (r.GetString(1))
             {
-                case KindInt: values[key] = (int)r.GetInt64(2); break;
-                case KindFloat: values[key] = (float)r.GetDouble(2); break;
-                case KindString: values[key] = r.GetString(2); break;
+                // Early stores numbered the kinds 0, 1, 2; they still read.
+                case KindInt or "0": values[key] = (int)r.GetInt64(2); break;
+                case KindFloat or "1": values[key] = (float)r.GetDouble(2); break;
+                case KindString or "2": values[key] = r.GetString(2); break;
             }
         }
     }
 
-    private void Put(string key, object cached, long kind, object stored)
+    private void Put(string key, object cached, string kind, object stored)
     {
         values[key] = cached;
         if (upsert == null) return;

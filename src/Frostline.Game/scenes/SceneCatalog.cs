@@ -10,6 +10,7 @@ public sealed class SceneCatalog(GameOptions options)
     public Action<Scene>? Resolve(string name)
     {
         if (name == "MainMenu") return scene => MainMenuScene.Build(scene, Options);
+        if (name == "EnemySheet") return EnemySheetScene.Build;
         return LevelScene.Resolve(name, Options);
     }
 }

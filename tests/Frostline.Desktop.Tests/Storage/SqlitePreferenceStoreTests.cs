@@ -35,6 +35,25 @@ public class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void A_store_from_an_earlier_build_with_numbered_kinds_still_reads()
+    {
+        using var dir = new TempFolder();
+        var cs = new SqliteConnectionStringBuilder { DataSource = dir.File("prefs.db"), Pooling = false };
+        using (var c = new SqliteConnection(cs.ToString()))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value);" +
+                              "INSERT INTO prefs VALUES ('iExp', 0, 12), ('fVol', 1, 0.5), ('sName', 2, 'Ann');";
+            cmd.ExecuteNonQuery();
+        }
+        using var s = Open(dir);
+        Assert.Equal(12, s.GetInt("iExp", 0));
+        Assert.Equal(0.5f, s.GetFloat("fVol", 0f));
+        Assert.Equal("Ann", s.GetString("sName", ""));
+    }
+
+    [Fact]
     public void Deleting_a_key_and_deleting_everything_last_across_reopening()
     {
         using var dir = new TempFolder();

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Frostline.Content.Atlas;
+using SkiaSharp;
+
+namespace Frostline.Content.Enemies;
+
+/// <summary>
+/// Turns a painter into the sprites the game asks for: lit bodies, their shadows, bodies left
+/// lying and the preview icon. Shadows are the painter's own silhouette, flattened onto the ground.
+/// </summary>
+public static class UnitSprites
+{
+    public const int IconSize = 128;
+
+    /// <summary>
+    /// Where an aircraft's shadow falls on the ground, in world units from the aircraft. The game
+    /// draws the shadow at the unit's own position, so the offset lives in the shadow's pivot.
+    /// </summary>
+    public static readonly Vector2 AirShadowOffset = new(0.35f, -0.75f);
+
+    /// <summary>The shadow sprite's pivot: the centre, or for aircraft the centre moved by the offset.</summary>
+    public static Vector2 ShadowPivot(UnitPainter painter)
+    {
+        if (painter.kind != UnitPainter.Kinds.Air) return new Vector2(0.5f, 0.5f);
+        float size = painter.iSize / 128f;
+        return new Vector2(0.5f - AirShadowOffset.X / size, 0.5f - AirShadowOffset.Y / size);
+    }
+
+    public static SpritePaint Body(UnitPainter painter, UnitPainter.Dirs dir, int iFrame) => (c, w, h) =>
+    {
+        using var ink = new Ink(c, w * 0.5f, h * painter.OriginY, w / 100f, false);
+        painter.Paint(ink, dir, iFrame);
+        ink.Shade(w, h);
+    };
+
+    public static SpritePaint Shadow(UnitPainter painter, UnitPainter.Dirs dir, int iFrame) => (c, w, h) =>
+        PaintShadow(c, painter, w * 0.5f, h * painter.OriginY, w / 100f, (ink) => painter.Paint(ink, dir, iFrame));
+
+    public static SpritePaint Death(UnitPainter painter, UnitPainter.Dirs dir) => (c, w, h) =>
+    {
+        using (var shadow = new Ink(c, w * 0.5f + 2f, h * 0.5f + 3f, w / 100f, true))
+        {
+            // A body on the ground casts only a thin, soft rim.
+            using var layer = ShadowLayer(0.3f, 2f);
+            c.SaveLayer(layer);
+            painter.PaintDeath(shadow, dir);
+            c.Restore();
+        }
+        using var ink = new Ink(c, w * 0.5f, h * 0.5f, w / 100f, false);
+        painter.PaintDeath(ink, dir);
+        ink.Shade(w, h);
+    };
+
+    /// <summary>The unit facing down, a little larger than on the board, over its own shadow.</summary>
+    public static SpritePaint Icon(UnitPainter painter) => (c, w, h) =>
+    {
+        float scale = w / 100f * painter.kind switch
+        {
+            UnitPainter.Kinds.Air => 0.86f,
+            UnitPainter.Kinds.Hover => 0.9f,
+            _ => 1f,
+        };
+        float cy = painter.kind == UnitPainter.Kinds.Walker ? h * 0.8f : h * 0.5f;
+        float cx = w * 0.5f;
+        if (painter.kind == UnitPainter.Kinds.Air)
+        {
+            // A plane in the picture floats above its shadow, which falls down and to the right.
+            PaintShadow(c, painter, cx + w * 0.12f, cy + h * 0.24f, scale, ink => painter.Paint(ink, UnitPainter.Dirs.Bottom, 0));
+            cy -= h * 0.04f;
+        }
+        else
+            PaintShadow(c, painter, cx, cy, scale, ink => painter.Paint(ink, UnitPainter.Dirs.Bottom, 0));
+        using var body = new Ink(c, cx, cy, scale, false);
+        painter.Paint(body, UnitPainter.Dirs.Bottom, 0);
+        body.Shade(w, h);
+    };
+
+    private static void PaintShadow(SKCanvas c, UnitPainter painter, float cx, float cy, float scale, Action<Ink> draw)
+    {
+        bool bAir = painter.kind == UnitPainter.Kinds.Air;
+        using var layer = ShadowLayer(bAir ? 0.24f : 0.4f, bAir ? 2.5f : 1.6f * scale);
+        c.SaveLayer(layer);
+        c.Translate(cx, cy);
+        switch (painter.kind)
+        {
+            case UnitPainter.Kinds.Air:
+                // Smaller than the plane: the game drops it well below and apart from the body.
+                c.Scale(0.62f);
+                break;
+            case UnitPainter.Kinds.Hover:
+                c.Translate(3f * scale, 7f * scale);
+                c.Scale(0.92f);
+                break;
+            case UnitPainter.Kinds.Walker:
+                // Cast from the feet down and to the right, flattened onto the snow.
+                c.Translate(1f * scale, 1f * scale);
+                var m = new SKMatrix(1f, -0.32f, 0f, 0f, -0.28f, 0f, 0f, 0f, 1f);
+                c.Concat(in m);
+                break;
+            default:
+                c.Translate(3f * scale, 4.5f * scale);
+                break;
+        }
+        c.Translate(-cx, -cy);
+        using (var ink = new Ink(c, cx, cy, scale, true)) draw(ink);
+        c.Restore();
+    }
+
+    private static SKPaint ShadowLayer(float fAlpha, float fBlur)
+    {
+        // The paint holds its own reference to the filter, so ours can go at once.
+        using var blur = SKImageFilter.CreateBlur(fBlur, fBlur);
+        return new SKPaint { Color = new SKColor(255, 255, 255, (byte)(fAlpha * 255f)), ImageFilter = blur };
+    }
+}
