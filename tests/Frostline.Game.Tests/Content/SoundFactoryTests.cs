@@ -111,6 +111,14 @@ public sealed class SoundFactoryTests(SoundFixture sound) : IClassFixture<SoundF
     }
 
     [Fact]
+    public void Every_melody_rhythm_fills_its_two_chord_phrase_exactly()
+    {
+        foreach (var style in MusicBook.Styles())
+            foreach (var rhythm in style.Rhythms)
+                Assert.Equal(4 * style.BeatsPerBar * style.ChordBars, rhythm.Sum(Math.Abs));
+    }
+
+    [Fact]
     public void A_track_rendered_in_odd_slices_matches_it_rendered_whole()
     {
         var score = Composer.Compose(MusicBook.Styles()[2]);
