@@ -113,7 +113,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             Audio = audio,
             Assets = library,
         };
-        var host = new GameHost(services);
+        // A fault in one component is logged and that component switched off; the game goes on.
+        var host = new GameHost(services) { CatchErrors = true };
         FrostlineGame.Install(host, gameOptions);
         return host;
     }

@@ -11,31 +11,12 @@ namespace Frostline.Desktop.Rendering;
 public sealed class UiPainter(TextPainter text)
 {
     private const float PressedShade = 0.8f;
-    private readonly List<UiCanvas> sorted = new();
 
     public void Draw(Scene scene)
     {
-        SortCanvases(scene);
+        // The event system's own order, so what is drawn on top is what catches the pointer.
+        var sorted = scene.Host.Ui.SortedCanvases(scene);
         for (int i = 0; i < sorted.Count; i++) DrawTree(sorted[i].Obj, false);
-    }
-
-    /// <summary>
-    /// The event system's order (active canvases, stable by sort order), worked out here with an
-    /// index loop: enumerating the scene's list through its interface would allocate every frame.
-    /// </summary>
-    private void SortCanvases(Scene scene)
-    {
-        sorted.Clear();
-        var all = scene.Canvases;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i].IsActive) sorted.Add(all[i]);
-        for (int i = 1; i < sorted.Count; i++)
-        {
-            var k = sorted[i];
-            int j = i - 1;
-            while (j >= 0 && sorted[j].SortOrder > k.SortOrder) { sorted[j + 1] = sorted[j]; j--; }
-            sorted[j + 1] = k;
-        }
     }
 
     private void DrawTree(SceneObject o, bool pressed)

@@ -22,8 +22,9 @@ public sealed class UiEventSystem
     public IReadOnlyList<UiCanvas> SortedCanvases(Scene scene)
     {
         sorted.Clear();
-        foreach (var c in scene.Canvases)
-            if (c.IsActive) sorted.Add(c);
+        var all = scene.Canvases;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActive) sorted.Add(all[i]);
         // Insertion sort: a handful of canvases, stable, no allocation.
         for (int i = 1; i < sorted.Count; i++)
         {
