@@ -78,9 +78,9 @@ public static class TitlePainter
         }
         c.Restore();
 
-        Atlas.ArtKit.Sparkle(c, w * 0.12f, h * 0.3f, 14, Rgb(0xFFFFFF));
-        Atlas.ArtKit.Sparkle(c, w * 0.6f, h * 0.22f, 10, Rgb(0xFFFFFF));
-        Atlas.ArtKit.Sparkle(c, w * 0.86f, h * 0.62f, 12, Rgb(0xFFFFFF));
+        Sparkle(c, w * 0.12f, h * 0.3f, 14, Rgb(0xFFFFFF));
+        Sparkle(c, w * 0.6f, h * 0.22f, 10, Rgb(0xFFFFFF));
+        Sparkle(c, w * 0.86f, h * 0.62f, 12, Rgb(0xFFFFFF));
     }
 
     private static float Advance(float x, float width) => x + width + StrokeWidth + 16f;
