@@ -32,13 +32,12 @@ public sealed class Reverb
         float scale = sampleRate / 22050f;
         float combGain = 1f / CombLengths.Length;
         // Two sweeps of three combs each: within a sweep the feedback chains are independent, so
-        // the CPU overlaps them; the sweeps themselves run on two cores.
+        // the CPU overlaps them.
         var second = new float[n];
-        Parallel.Invoke(
-            () => CombTriple(input, output, n, Line(CombLengths[0], scale), Line(CombLengths[1], scale),
-                Line(CombLengths[2], scale), combGain),
-            () => CombTriple(input, second, n, Line(CombLengths[3], scale), Line(CombLengths[4], scale),
-                Line(CombLengths[5], scale), combGain));
+        CombTriple(input, output, n, Line(CombLengths[0], scale), Line(CombLengths[1], scale),
+                Line(CombLengths[2], scale), combGain);
+        CombTriple(input, second, n, Line(CombLengths[3], scale), Line(CombLengths[4], scale),
+                Line(CombLengths[5], scale), combGain);
         for (int i = 0; i < n; i++) output[i] += second[i];
         foreach (int length in PassLengths)
         {

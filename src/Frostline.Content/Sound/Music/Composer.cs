@@ -25,7 +25,7 @@ public static class Composer
         int[] arpA = style.Arps[rnd.Range(0, style.Arps.Length)];
         int[] arpB = style.Arps[rnd.Range(0, style.Arps.Length)];
 
-        // The chord plan, one entry per chord slot, and what the melody does there.
+        // One chord (a scale degree) per slot: intro, verse twice, middle, verse once, held ending.
         var plan = new List<int> { 0, 0 };
         for (int i = 0; i < 8; i++) plan.Add(verse[i % 4]);
         for (int i = 0; i < 8; i++) plan.Add(bridge[i % 4]);

@@ -6,19 +6,18 @@ namespace Frostline.Content.Sound.Music;
 
 /// <summary>
 /// The serial passes per track: a tempo-timed echo on the bells, a hall reverb on everything, a
-/// breath of wind, then level and fades so the track both starts and ends on silence (it loops
-/// without a click).
+/// breath of wind (made beforehand, beside the rendering), then level and fades so the track
+/// both starts and ends on silence (it loops without a click).
 /// </summary>
 public static class TrackMixer
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Mix(Score score, float[] dry, float[] echo)
+    public static AudioClip Mix(Score score, float[] dry, float[] echo, float[] wind)
     {
         int n = score.Length;
         var mix = new float[n];
         var send = new float[n];
         var wet = new float[n];
-        float[] wind = Array.Empty<float>();
         double power = 0;
         var delay = new float[Math.Max(1, score.EchoSamples)];
         int dp = 0;
@@ -36,9 +35,7 @@ public static class TrackMixer
             send[i] = 0.35f * dry[i] + 0.6f * (bells + repeat);
         }
 
-        Parallel.Invoke(
-            () => new Reverb(Pcm.Rate, 0.87f, 0.35f).Process(send, wet),
-            () => wind = WindLayer.Make(n, score.Style.Seed));
+        new Reverb(Pcm.Rate, 0.87f, 0.35f).Process(send, wet);
 
         // The wind sits about 23 dB under the music and rises with the opening pad.
         float windGain = 0.07f * (float)Math.Sqrt(power / Math.Max(1, n));
