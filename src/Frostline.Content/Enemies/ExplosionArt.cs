@@ -4,8 +4,8 @@ namespace Frostline.Content.Enemies;
 
 /// <summary>
 /// The frames of a vehicle blowing up: a white flash, a ring of kicked-up snow, a fireball that
-/// darkens into rising smoke, and snow and metal flung outward. Every frame draws the same debris
-/// from one seed, so pieces fly on steady paths from frame to frame.
+/// cools into rising smoke, sparks, and snow and metal flung outward. Every frame draws the same
+/// pieces from one seed, so they fly on steady paths from frame to frame.
 /// </summary>
 public static class ExplosionArt
 {
@@ -16,87 +16,123 @@ public static class ExplosionArt
     public static void Paint(SKCanvas c, float w, float h, int iFrame)
     {
         float t = iFrame / (float)(FrameCount - 1);
-        float cx = w * 0.5f, cy = h * 0.56f, s = w / 160f;
+        c.Scale(w / 160f);
+        const float cx = 80f, cy = 88f;
         using var paint = new SKPaint { IsAntialias = true };
-        var rnd = new Random(Seed);
-
-        // Snow thrown up in a ring, fading as it spreads.
-        if (t < 0.5f)
+        SnowRing(c, paint, t, cx, cy);
+        Smoke(c, paint, t, cx, cy);
+        Fireball(c, paint, t, cx, cy);
+        if (t < 0.2f)
         {
-            paint.Style = SKPaintStyle.Stroke;
-            paint.StrokeWidth = (10f - t * 14f) * s;
-            paint.Color = new SKColor(235, 245, 255, (byte)(200 * (1f - t * 2f)));
-            c.DrawOval(new SKRect(cx - (22 + t * 120) * s, cy - (12 + t * 60) * s, cx + (22 + t * 120) * s, cy + (12 + t * 60) * s), paint);
-            paint.Style = SKPaintStyle.Fill;
+            float r = 44f + 60f * t;
+            using var flash = SKShader.CreateRadialGradient(new SKPoint(cx, cy - 4f), r,
+                new[] { new SKColor(255, 255, 255, 255), new SKColor(255, 250, 210, 230), new SKColor(255, 210, 110, 0) },
+                new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp);
+            paint.Shader = flash;
+            c.DrawCircle(cx, cy - 4f, r, paint);
+            paint.Shader = null;
         }
+        Debris(c, paint, t, cx, cy);
+    }
 
-        // Smoke puffs rise and grow from the third frame on.
-        for (int i = 0; i < 7; i++)
+    private static void SnowRing(SKCanvas c, SKPaint paint, float t, float cx, float cy)
+    {
+        if (t >= 0.55f) return;
+        float k = t / 0.55f, rx = 26f + 48f * k, ry = rx * 0.5f;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 12f * (1f - k) + 2f;
+        paint.Color = new SKColor(240, 248, 255, (byte)(230 * (1f - k)));
+        c.DrawOval(new SKRect(cx - rx, cy + 14f - ry, cx + rx, cy + 14f + ry), paint);
+        // Shaders take the paint's alpha too: leave it opaque for the layers that follow.
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = SKColors.White;
+    }
+
+    private static void Smoke(SKCanvas c, SKPaint paint, float t, float cx, float cy)
+    {
+        float st = (t - 0.15f) / 0.85f;
+        if (st <= 0f) return;
+        var rnd = new Random(Seed);
+        for (int i = 0; i < 8; i++)
         {
             float a = (float)(rnd.NextDouble() * Math.PI * 2), d = (float)rnd.NextDouble();
-            float st = (t - 0.25f) / 0.75f;
-            if (st <= 0f) continue;
-            float r = (14f + 16f * st + d * 8f) * s;
-            float px = cx + MathF.Cos(a) * (10f + 26f * st) * s, py = cy + MathF.Sin(a) * (6f + 14f * st) * s - st * 40f * s;
-            byte alpha = (byte)(190 * (1f - st) * (1f - st * 0.3f));
-            byte g = (byte)(70 + 60 * st);
-            using var smoke = SKShader.CreateRadialGradient(new SKPoint(px - r * 0.3f, py - r * 0.3f), r * 1.2f,
-                new[] { new SKColor((byte)(g + 30), (byte)(g + 30), (byte)(g + 36), alpha), new SKColor(g, g, (byte)(g + 6), alpha) },
+            float r = 15f + 20f * st + d * 8f;
+            float px = cx + MathF.Cos(a) * (12f + 22f * st), py = cy + MathF.Sin(a) * (8f + 12f * st) - st * 34f - 6f;
+            byte alpha = (byte)(235 * MathF.Min(1f, (1f - st) * 1.6f));
+            byte g = (byte)(58 + 70 * st);
+            using var smoke = SKShader.CreateRadialGradient(new SKPoint(px - r * 0.35f, py - r * 0.35f), r * 1.3f,
+                new[] { new SKColor((byte)(g + 40), (byte)(g + 40), (byte)(g + 46), alpha), new SKColor(g, g, (byte)(g + 6), alpha) },
                 null, SKShaderTileMode.Clamp);
             paint.Shader = smoke;
             c.DrawCircle(px, py, r, paint);
             paint.Shader = null;
         }
+    }
 
-        // The fireball: lumps that swell, then shrink and cool to red.
-        float ft = t / 0.7f;
-        if (ft < 1f)
+    private static void Fireball(SKCanvas c, SKPaint paint, float t, float cx, float cy)
+    {
+        if (t >= 0.8f) return;
+        // Swells fast, holds, then shrinks and cools into the smoke.
+        float size = t < 0.25f ? 0.55f + 0.45f * t / 0.25f : 1f - (t - 0.25f) / 0.55f * 0.75f;
+        float cool = MathF.Min(1f, t / 0.7f);
+        float R = 40f * size;
+        var core = Mix(new SKColor(255, 252, 220), new SKColor(255, 160, 50), cool);
+        var mid = Mix(new SKColor(255, 170, 40), new SKColor(210, 60, 20), cool);
+        var rim = Mix(new SKColor(225, 70, 20), new SKColor(120, 30, 20), cool);
+        var rnd = new Random(Seed + 1);
+        for (int i = 0; i < 7; i++)
         {
-            float grow = ft < 0.35f ? ft / 0.35f : 1f - (ft - 0.35f) / 0.65f * 0.6f;
-            var hot = ft < 0.3f ? new SKColor(255, 255, 230) : new SKColor(255, (byte)(230 - 100 * ft), (byte)(120 - 100 * ft));
-            var cool = new SKColor((byte)(240 - 60 * ft), (byte)(110 - 70 * ft), 30);
-            var rb = new Random(Seed + 1);
-            for (int i = 0; i < 6; i++)
-            {
-                float a = (float)(rb.NextDouble() * Math.PI * 2);
-                float off = (8f + 14f * (float)rb.NextDouble()) * grow * s;
-                float r = (16f + 14f * (float)rb.NextDouble()) * grow * s;
-                float px = cx + MathF.Cos(a) * off, py = cy + MathF.Sin(a) * off * 0.7f - ft * 14f * s;
-                using var fire = SKShader.CreateRadialGradient(new SKPoint(px, py), r,
-                    new[] { hot, cool, cool.WithAlpha(0) }, new[] { 0f, 0.7f, 1f }, SKShaderTileMode.Clamp);
-                paint.Shader = fire;
-                c.DrawCircle(px, py, r, paint);
-                paint.Shader = null;
-            }
-        }
-
-        // The first frames are mostly light.
-        if (t < 0.25f)
-        {
-            float r = (34f + 40f * t) * s;
-            using var flash = SKShader.CreateRadialGradient(new SKPoint(cx, cy), r,
-                new[] { new SKColor(255, 255, 255, 250), new SKColor(255, 250, 200, 200), new SKColor(255, 220, 120, 0) },
-                new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
-            paint.Shader = flash;
-            c.DrawCircle(cx, cy, r, paint);
+            float a = (float)(rnd.NextDouble() * Math.PI * 2);
+            float off = i == 0 ? 0f : R * (0.35f + 0.3f * (float)rnd.NextDouble());
+            float r = R * (i == 0 ? 0.75f : 0.45f + 0.2f * (float)rnd.NextDouble());
+            float px = cx + MathF.Cos(a) * off, py = cy - 6f + MathF.Sin(a) * off * 0.8f - t * 16f;
+            using var fire = SKShader.CreateRadialGradient(new SKPoint(px, py), r,
+                new[] { core, mid, rim, rim.WithAlpha(0) }, new[] { 0f, 0.5f, 0.85f, 1f }, SKShaderTileMode.Clamp);
+            paint.Shader = fire;
+            c.DrawCircle(px, py, r, paint);
             paint.Shader = null;
         }
+    }
 
-        // Debris: snow clods and dark scraps on falling arcs.
-        var rd = new Random(Seed + 2);
-        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f * s, Color = new SKColor(30, 40, 60, 200) };
-        for (int i = 0; i < 16; i++)
+    private static void Debris(SKCanvas c, SKPaint paint, float t, float cx, float cy)
+    {
+        if (t == 0f) return;
+        var rnd = new Random(Seed + 2);
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.3f };
+        byte al = (byte)(255 * MathF.Min(1f, (1f - t) * 2.5f));
+        for (int i = 0; i < 18; i++)
         {
-            float a = (float)(rd.NextDouble() * Math.PI * 2), v = 50f + 40f * (float)rd.NextDouble();
-            bool bSnow = i % 3 != 0;
-            float px = cx + MathF.Cos(a) * v * t * s, py = cy + (MathF.Sin(a) * v * 0.7f - 40f) * t * s + 60f * t * t * s;
-            float r = (bSnow ? 3.2f : 2.4f) * s * (1f - t * 0.4f);
-            if (t == 0f) continue;
-            byte al = (byte)(255 * Math.Min(1f, (1f - t) * 2.5f));
-            paint.Color = bSnow ? new SKColor(250, 252, 255, al) : new SKColor(50, 48, 52, al);
-            edge.Color = edge.Color.WithAlpha((byte)(al * 0.7f));
-            c.DrawCircle(px, py, r, paint);
-            if (bSnow) c.DrawCircle(px, py, r, edge);
+            float a = (float)(rnd.NextDouble() * Math.PI * 2), v = 55f + 35f * (float)rnd.NextDouble();
+            int kind = i % 3;
+            float px = cx + MathF.Cos(a) * v * t, py = cy + (MathF.Sin(a) * v * 0.6f - 45f) * t + 70f * t * t;
+            if (kind == 2)
+            {
+                // Sparks burn out early.
+                if (t > 0.45f) continue;
+                paint.Color = new SKColor(255, 230, 120, (byte)(255 * (1f - t / 0.45f)));
+                c.DrawCircle(px, py, 2f, paint);
+                continue;
+            }
+            bool bSnow = kind == 0;
+            float r = bSnow ? 4.2f - t * 1.5f : 3f;
+            paint.Color = bSnow ? new SKColor(250, 252, 255, al) : new SKColor(54, 52, 58, al);
+            edge.Color = bSnow ? new SKColor(60, 90, 130, al) : new SKColor(20, 20, 24, al);
+            if (bSnow)
+            {
+                c.DrawCircle(px, py, r, paint);
+                c.DrawCircle(px, py, r, edge);
+            }
+            else
+            {
+                c.Save();
+                c.Translate(px, py);
+                c.RotateDegrees(i * 47f + t * 400f);
+                c.DrawRect(-r, -r * 0.6f, 2f * r, 1.2f * r, paint);
+                c.Restore();
+            }
         }
     }
+
+    private static SKColor Mix(SKColor a, SKColor b, float t) => new(
+        (byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t), (byte)(a.Blue + (b.Blue - a.Blue) * t));
 }

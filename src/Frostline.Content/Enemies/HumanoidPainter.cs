@@ -32,6 +32,7 @@ public sealed class HumanoidPainter : UnitPainter
         // The body rises a little as the legs pass each other.
         float bob = -MathF.Abs(MathF.Sin(t)) * 0.035f * fHeight;
         ink.bMirror = dir == Dirs.Left;
+        ink.fShadowDetail = 0f;
         if (dir == Dirs.Left || dir == Dirs.Right) Side(ink, swing, bob);
         else Front(ink, dir == Dirs.Top, swing, bob, 0f, false);
     }
@@ -40,6 +41,7 @@ public sealed class HumanoidPainter : UnitPainter
     public override void PaintDeath(Ink ink, Dirs dir)
     {
         ink.fAngle = Angle(dir);
+        ink.fShadowDetail = 0f;
         Front(ink, true, 0f, 0f, fHeight * 0.42f, true);
     }
 

@@ -31,6 +31,12 @@ public sealed class Ink : IDisposable
         StrokeCap = SKStrokeCap.Round,
     };
 
+    /// <summary>
+    /// Dots and plates smaller than this (design units) sit inside the silhouette, so a shadow
+    /// skips them; walkers set it to 0, their hands and feet are the silhouette.
+    /// </summary>
+    public float fShadowDetail = 4f;
+
     /// <summary>Outline width in screen pixels, whatever the picture's scale.</summary>
     public float fOutline = 2.2f;
 
@@ -67,8 +73,13 @@ public sealed class Ink : IDisposable
         var side = Palette.Shade(top, 0.55f);
         // Copies every 2.5 px are enough: the doubled outline closes the gaps between them.
         int n = Math.Max(1, (int)MathF.Ceiling(fHeight * fScale / 2.5f));
+        // PERF: the outline is stroked once into a shape and then only filled at every copy.
         SetLine(Outline, fOutline * 2f);
-        for (int k = 0; k <= n; k++) { Place(fLift + fHeight * k / n); canvas.DrawPath(path, paintLine); }
+        using (var rim = paintLine.GetFillPath(path))
+        {
+            SetFill(Outline);
+            for (int k = 0; k <= n; k++) { Place(fLift + fHeight * k / n); canvas.DrawPath(rim, paintFill); }
+        }
         SetFill(side);
         for (int k = 0; k < n; k++) { Place(fLift + fHeight * k / n); canvas.DrawPath(path, paintFill); }
         Place(fLift + fHeight);
@@ -78,6 +89,7 @@ public sealed class Ink : IDisposable
 
     public void Oval(float x, float y, float rx, float ry, SKColor color, float fLift = 0f, bool bOutline = true)
     {
+        if (bShadow && rx < fShadowDetail && ry < fShadowDetail) return;
         Place(fLift);
         var r = new SKRect(x - rx, y - ry, x + rx, y + ry);
         SetFill(color);
@@ -87,6 +99,7 @@ public sealed class Ink : IDisposable
 
     public void Box(float x, float y, float w, float h, float fRound, SKColor color, float fLift = 0f, bool bOutline = true)
     {
+        if (bShadow && w < 2f * fShadowDetail && h < 2f * fShadowDetail) return;
         Place(fLift);
         var r = new SKRect(x - w * 0.5f, y - h * 0.5f, x + w * 0.5f, y + h * 0.5f);
         SetFill(color);

@@ -28,7 +28,7 @@ public sealed class PlanePainter : UnitPainter
     {
         ink.Fill(Shapes.Mirrored(3f, 22f, 17f, 27f, 17f, 33f, 3f, 33f), colWing);
         ink.Fill(Shapes.Mirrored(6f, -12f, 40f, -8f, 43f, -3f, 40f, 4f, 6f, 6f), colWing);
-        ink.Detail(Shapes.Mirrored(30f, -8.6f, 36f, -7.6f, 36f, 4.6f, 30f, 5f), colTrim);
+        ink.Detail(Shapes.Twin(30f, -8.6f, 36f, -7.6f, 36f, 4.6f, 30f, 5f), colTrim);
         ink.Fill(Shapes.Mirrored(4f, -34f, 7f, -24f, 7f, 8f, 4f, 28f, 1.5f, 36f), colBody);
         ink.Stroke(0f, -20f, 0f, 34f, 2.4f, colTrim);
         ink.Oval(0f, -6f, 4.5f, 8f, Palette.Glass);
@@ -58,7 +58,7 @@ public sealed class PlanePainter : UnitPainter
     {
         ink.Fill(Shapes.Mirrored(3f, 30f, 20f, 34f, 20f, 41f, 3f, 41f), colWing);
         ink.Fill(Shapes.Mirrored(6f, -10f, 47f, -4f, 48f, 2f, 44f, 6f, 6f, 8f), colWing);
-        ink.Detail(Shapes.Mirrored(36f, -5.6f, 42f, -4.6f, 42f, 6.2f, 36f, 6.8f), colTrim);
+        ink.Detail(Shapes.Twin(38f, -5.3f, 44f, -4.4f, 44f, 5.6f, 38f, 6.4f), colTrim);
         for (int s = -1; s <= 1; s += 2)
         {
             ink.Fill(Shapes.Round(s * 20f, -6f, 8f, 24f, 4f), Palette.Shade(colBody, 0.85f));

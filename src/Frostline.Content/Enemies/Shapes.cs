@@ -74,4 +74,17 @@ public static class Shapes
         }
         return Poly(all);
     }
+
+    /// <summary>Two separate polygons: the given right-hand one and its mirror image (wing tips).</summary>
+    public static SKPath Twin(params float[] xyRight)
+    {
+        var p = new SKPath();
+        for (int side = 1; side >= -1; side -= 2)
+        {
+            p.MoveTo(side * xyRight[0], xyRight[1]);
+            for (int i = 2; i + 1 < xyRight.Length; i += 2) p.LineTo(side * xyRight[i], xyRight[i + 1]);
+            p.Close();
+        }
+        return p;
+    }
 }

@@ -15,6 +15,9 @@ public sealed class TankPainter : UnitPainter
     public float fBarrelLen = 32f, fBarrelW = 5f;
     public bool bMuzzleBrake, bSkirts, bSpikes;
 
+    /// <summary>A little low in the picture: the raised turret and gun need the room above.</summary>
+    public override float OriginY => 0.55f;
+
     public override void Paint(Ink ink, Dirs dir, int iFrame)
     {
         ink.fAngle = Angle(dir);

@@ -11,6 +11,7 @@ namespace Frostline.Content.Enemies;
 public static class UnitSprites
 {
     public const int IconSize = 128;
+    public const byte GroundShadowAlpha = 100;
 
     /// <summary>
     /// Where an aircraft's shadow falls on the ground, in world units from the aircraft. The game
@@ -21,6 +22,7 @@ public static class UnitSprites
     /// <summary>The shadow sprite's pivot: the centre, or for aircraft the centre moved by the offset.</summary>
     public static Vector2 ShadowPivot(UnitPainter painter)
     {
+        if (painter.kind == UnitPainter.Kinds.Walker) return new Vector2(painter.iSize * 0.5f / ShadowWidth(painter), 0.5f);
         if (painter.kind != UnitPainter.Kinds.Air) return new Vector2(0.5f, 0.5f);
         float size = painter.iSize / 128f;
         return new Vector2(0.5f - AirShadowOffset.X / size, 0.5f - AirShadowOffset.Y / size);
@@ -30,11 +32,28 @@ public static class UnitSprites
     {
         using var ink = new Ink(c, w * 0.5f, h * painter.OriginY, w / 100f, false);
         painter.Paint(ink, dir, iFrame);
-        ink.Shade(w, h);
     };
 
+    /// <summary>Drawn with its unit's origin where the body has it, whatever the shadow's own width.</summary>
     public static SpritePaint Shadow(UnitPainter painter, UnitPainter.Dirs dir, int iFrame) => (c, w, h) =>
-        PaintShadow(c, painter, w * 0.5f, h * painter.OriginY, w / 100f, (ink) => painter.Paint(ink, dir, iFrame));
+    {
+        void Draw(Ink ink) => painter.Paint(ink, dir, iFrame);
+        if (painter.kind == UnitPainter.Kinds.Air)
+        {
+            PaintShadow(c, painter, painter.iSize * 0.5f, h * painter.OriginY, painter.iSize / 100f, Draw);
+            return;
+        }
+        // PERF: alone on its canvas a ground shadow needs no layer: paint it solid, then fade it all.
+        Flatten(c, painter, painter.iSize * 0.5f, h * painter.OriginY, painter.iSize / 100f);
+        using (var ink = new Ink(c, painter.iSize * 0.5f, h * painter.OriginY, painter.iSize / 100f, true)) Draw(ink);
+        c.ResetMatrix();
+        using var fade = new SKPaint { Color = new SKColor(0, 0, 0, GroundShadowAlpha), BlendMode = SKBlendMode.DstIn };
+        c.DrawRect(0, 0, w, h, fade);
+    };
+
+    /// <summary>A walker's shadow stretches off to the right, so its sprite is wider than the body.</summary>
+    public static int ShadowWidth(UnitPainter painter) =>
+        painter.kind == UnitPainter.Kinds.Walker ? painter.iSize * 5 / 4 : painter.iSize;
 
     public static SpritePaint Death(UnitPainter painter, UnitPainter.Dirs dir) => (c, w, h) =>
     {
@@ -78,8 +97,16 @@ public static class UnitSprites
     private static void PaintShadow(SKCanvas c, UnitPainter painter, float cx, float cy, float scale, Action<Ink> draw)
     {
         bool bAir = painter.kind == UnitPainter.Kinds.Air;
-        using var layer = ShadowLayer(bAir ? 0.24f : 0.4f, bAir ? 2.5f : 1.6f * scale);
+        using var layer = ShadowLayer(bAir ? 0.24f : GroundShadowAlpha / 255f, bAir ? 2.5f : 1.2f * scale);
         c.SaveLayer(layer);
+        Flatten(c, painter, cx, cy, scale);
+        using (var ink = new Ink(c, cx, cy, scale, true)) draw(ink);
+        c.Restore();
+    }
+
+    /// <summary>Lays the silhouette drawn next onto the ground, turning about the unit's origin.</summary>
+    private static void Flatten(SKCanvas c, UnitPainter painter, float cx, float cy, float scale)
+    {
         c.Translate(cx, cy);
         switch (painter.kind)
         {
@@ -102,8 +129,6 @@ public static class UnitSprites
                 break;
         }
         c.Translate(-cx, -cy);
-        using (var ink = new Ink(c, cx, cy, scale, true)) draw(ink);
-        c.Restore();
     }
 
     private static SKPaint ShadowLayer(float fAlpha, float fBlur)
