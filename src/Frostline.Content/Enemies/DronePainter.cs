@@ -25,7 +25,7 @@ public sealed class DronePainter : UnitPainter
         for (int i = 0; i < 4; i++)
         {
             float sx = i % 2 == 0 ? -1f : 1f, sy = i < 2 ? -1f : 1f;
-            ink.Limb(0f, 0f, sx * fArm, sy * fArm, 4.5f, arm, lift);
+            ink.Limb(0f, 0f, sx * fArm, sy * fArm, 6f, arm, lift);
         }
         for (int i = 0; i < 4; i++)
         {

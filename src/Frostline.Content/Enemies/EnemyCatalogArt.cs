@@ -10,8 +10,8 @@ public static class EnemyCatalogArt
 {
     public static IEnumerable<(string Type, UnitPainter Painter)> All()
     {
-        yield return ("DronA", new DronePainter { iSize = 80, colBody = Rgb(0xF08A24), colAccent = Rgb(0x3A3F4A), fArm = 24f, fRotorR = 14f, fBodyR = 13f });
-        yield return ("DronB", new DronePainter { iSize = 88, body = DronePainter.Bodies.Hex, colBody = Rgb(0x9B4FD8), colAccent = Rgb(0x5CE1E6), fArm = 23f, fRotorR = 13f, bGuards = true });
+        yield return ("DronA", new DronePainter { iSize = 80, colBody = Rgb(0xF08A24), colAccent = Rgb(0x3A3F4A), fArm = 23f, fRotorR = 13f, fBodyR = 15f });
+        yield return ("DronB", new DronePainter { iSize = 88, body = DronePainter.Bodies.Hex, colBody = Rgb(0x9B4FD8), colAccent = Rgb(0x5CE1E6), fArm = 23f, fRotorR = 13f, fBodyR = 15f, bGuards = true });
         yield return ("DronC", new DronePainter { iSize = 98, body = DronePainter.Bodies.Gunship, colBody = Rgb(0xC9302C), colAccent = Rgb(0x2B2B33), fArm = 24f, fRotorR = 13f, fBodyR = 13f, bGuards = true });
         yield return ("SUV", new WheeledPainter { iSize = 100, colBody = Rgb(0xB3262E), colTrim = Rgb(0x2E2A2C), fLen = 68f, fWid = 40f });
         yield return ("CombatVehicle", new WheeledPainter { iSize = 108, body = WheeledPainter.Bodies.Armoured, colBody = Rgb(0x8A8F4A), colTrim = Rgb(0x5E6233), fLen = 76f, fWid = 44f, iAxles = 3, fWheelL = 14f, fWheelW = 10f });
@@ -45,6 +45,6 @@ public static class EnemyCatalogArt
         });
         yield return ("AirPlaneA", new PlanePainter { iSize = 144, body = PlanePainter.Bodies.Bomber, colBody = Rgb(0x7E8C6A), colWing = Rgb(0x8E9C78), colTrim = Rgb(0xC8302C) });
         yield return ("AirPlaneB", new PlanePainter { iSize = 152, body = PlanePainter.Bodies.Jet, colBody = Rgb(0x4A4E5C), colWing = Rgb(0x5A5F70), colTrim = Rgb(0xE23A2E) });
-        yield return ("HoverA", new HoverPainter { iSize = 108, colHull = Rgb(0x1F9E9A), colTrim = Rgb(0xF2F2EA), fLen = 74f, fWid = 50f });
+        yield return ("HoverA", new HoverPainter { iSize = 108, colHull = Rgb(0x1F9E9A), colTrim = Rgb(0xF2F2EA), fLen = 70f, fWid = 50f });
     }
 }

@@ -10,6 +10,9 @@ public sealed class HoverPainter : UnitPainter
 
     public HoverPainter() { kind = Kinds.Hover; iFrames = 3; }
 
+    /// <summary>Low in the picture: the craft rides high on its cushion.</summary>
+    public override float OriginY => 0.57f;
+
     public override void Paint(Ink ink, Dirs dir, int iFrame)
     {
         ink.fAngle = Angle(dir);
@@ -26,7 +29,7 @@ public sealed class HoverPainter : UnitPainter
         ink.Oval(w * 0.3f, -l * 0.44f, 2.4f, 2.4f, new SKColor(255, 240, 180), top, false);
         for (int s = -1; s <= 1; s += 2)
         {
-            float fx = s * w * 0.24f, fy = l * 0.36f;
+            float fx = s * w * 0.24f, fy = l * 0.33f;
             ink.Ring(fx, fy, 10f, 3.2f, Palette.Shade(colHull, 0.7f), top + 6f);
             ink.Oval(fx, fy, 8.5f, 8.5f, Palette.Blur, top + 6f, false);
             float a = (s * 120f / iFrames * iFrame + 20f) * MathF.PI / 180f;

@@ -79,7 +79,7 @@ public static class UnitSprites
             UnitPainter.Kinds.Hover => 0.9f,
             _ => 1f,
         };
-        float cy = painter.kind == UnitPainter.Kinds.Walker ? h * 0.8f : h * 0.5f;
+        float cy = h * (painter.kind == UnitPainter.Kinds.Walker ? 0.8f : painter.OriginY);
         float cx = w * 0.5f;
         if (painter.kind == UnitPainter.Kinds.Air)
         {
@@ -115,8 +115,9 @@ public static class UnitSprites
                 c.Scale(0.62f);
                 break;
             case UnitPainter.Kinds.Hover:
-                c.Translate(3f * scale, 7f * scale);
-                c.Scale(0.92f);
+                // Well below the floating body, so it plainly hovers.
+                c.Translate(4f * scale, 10f * scale);
+                c.Scale(0.88f);
                 break;
             case UnitPainter.Kinds.Walker:
                 // Cast from the feet down and to the right, flattened onto the snow.
