@@ -33,12 +33,11 @@ public sealed class Reverb
         float combGain = 1f / CombLengths.Length;
         // Two sweeps of three combs each: within a sweep the feedback chains are independent, so
         // the CPU overlaps them.
-        var second = new float[n];
+        Array.Clear(output, 0, n);
         CombTriple(input, output, n, Line(CombLengths[0], scale), Line(CombLengths[1], scale),
-                Line(CombLengths[2], scale), combGain);
-        CombTriple(input, second, n, Line(CombLengths[3], scale), Line(CombLengths[4], scale),
-                Line(CombLengths[5], scale), combGain);
-        for (int i = 0; i < n; i++) output[i] += second[i];
+            Line(CombLengths[2], scale), combGain);
+        CombTriple(input, output, n, Line(CombLengths[3], scale), Line(CombLengths[4], scale),
+            Line(CombLengths[5], scale), combGain);
         foreach (int length in PassLengths)
         {
             var buf = Line(length, scale);
@@ -75,7 +74,7 @@ public sealed class Reverb
             if (++pa == a.Length) pa = 0;
             if (++pb == b.Length) pb = 0;
             if (++pc == c.Length) pc = 0;
-            output[i] = (ya + yb + yc) * gain;
+            output[i] += (ya + yb + yc) * gain;
         }
     }
 }
