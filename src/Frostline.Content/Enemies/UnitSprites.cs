@@ -70,28 +70,29 @@ public static class UnitSprites
         ink.Shade(w, h);
     };
 
-    /// <summary>The unit facing down, a little larger than on the board, over its own shadow.</summary>
+    /// <summary>The unit facing down over its shadow, drawn as large as the picture allows.</summary>
     public static SpritePaint Icon(UnitPainter painter) => (c, w, h) =>
     {
-        float scale = w / 100f * painter.kind switch
-        {
-            UnitPainter.Kinds.Air => 0.86f,
-            UnitPainter.Kinds.Hover => 0.9f,
-            _ => 1f,
-        };
-        float cy = h * (painter.kind == UnitPainter.Kinds.Walker ? 0.8f : painter.OriginY);
-        float cx = w * 0.5f;
+        // Recorded first so the drawing's own bounds decide the fit, whatever the unit's shape.
+        using var recorder = new SKPictureRecorder();
+        var rc = recorder.BeginRecording(new SKRect(-200f, -200f, 200f, 200f), true);
+        void Draw(Ink ink) => painter.Paint(ink, UnitPainter.Dirs.Bottom, 0);
         if (painter.kind == UnitPainter.Kinds.Air)
-        {
             // A plane in the picture floats above its shadow, which falls down and to the right.
-            PaintShadow(c, painter, cx + w * 0.12f, cy + h * 0.24f, scale, ink => painter.Paint(ink, UnitPainter.Dirs.Bottom, 0));
-            cy -= h * 0.04f;
-        }
+            PaintShadow(rc, painter, 14f, 26f, 1f, Draw);
         else
-            PaintShadow(c, painter, cx, cy, scale, ink => painter.Paint(ink, UnitPainter.Dirs.Bottom, 0));
-        using var body = new Ink(c, cx, cy, scale, false);
-        painter.Paint(body, UnitPainter.Dirs.Bottom, 0);
-        body.Shade(w, h);
+            PaintShadow(rc, painter, 0f, 0f, 1f, Draw);
+        using (var body = new Ink(rc, 0f, 0f, 1f, false)) Draw(body);
+        using var picture = recorder.EndRecording();
+        var b = picture.CullRect;
+        float fit = MathF.Min((w - 6f) / MathF.Max(1f, b.Width), (h - 6f) / MathF.Max(1f, b.Height));
+        c.Translate(w * 0.5f, h * 0.5f);
+        c.Scale(fit);
+        c.Translate(-b.MidX, -b.MidY);
+        c.DrawPicture(picture);
+        c.ResetMatrix();
+        using var light = new Ink(c, 0f, 0f, 1f, false);
+        light.Shade(w, h);
     };
 
     private static void PaintShadow(SKCanvas c, UnitPainter painter, float cx, float cy, float scale, Action<Ink> draw)
