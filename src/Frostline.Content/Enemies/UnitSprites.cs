@@ -12,6 +12,7 @@ public static class UnitSprites
 {
     public const int IconSize = 128;
     public const byte GroundShadowAlpha = 100;
+    public const byte AirShadowAlpha = 62;
 
     /// <summary>
     /// Where an aircraft's shadow falls on the ground, in world units from the aircraft. The game
@@ -37,18 +38,16 @@ public static class UnitSprites
     /// <summary>Drawn with its unit's origin where the body has it, whatever the shadow's own width.</summary>
     public static SpritePaint Shadow(UnitPainter painter, UnitPainter.Dirs dir, int iFrame) => (c, w, h) =>
     {
-        void Draw(Ink ink) => painter.Paint(ink, dir, iFrame);
-        if (painter.kind == UnitPainter.Kinds.Air)
-        {
-            PaintShadow(c, painter, painter.iSize * 0.5f, h * painter.OriginY, painter.iSize / 100f, Draw);
-            return;
-        }
-        // PERF: alone on its canvas a ground shadow needs no layer: paint it solid, then fade it all.
-        Flatten(c, painter, painter.iSize * 0.5f, h * painter.OriginY, painter.iSize / 100f);
-        using (var ink = new Ink(c, painter.iSize * 0.5f, h * painter.OriginY, painter.iSize / 100f, true)) Draw(ink);
-        c.ResetMatrix();
-        using var fade = new SKPaint { Color = new SKColor(0, 0, 0, GroundShadowAlpha), BlendMode = SKBlendMode.DstIn };
-        c.DrawRect(0, 0, w, h, fade);
+        float cx = painter.iSize * 0.5f, cy = h * painter.OriginY, scale = painter.iSize / 100f;
+        bool bAir = painter.kind == UnitPainter.Kinds.Air;
+        // An aircraft's shadow is far below it on the ground: soft-edged in a blurred layer.
+        using var layer = bAir ? AirLayer() : null;
+        if (layer != null) c.SaveLayer(layer);
+        // PERF: alone on its canvas a shadow is painted solid, then faded all at once.
+        Flatten(c, painter, cx, cy, scale);
+        using (var ink = new Ink(c, cx, cy, scale, true)) painter.Paint(ink, dir, iFrame);
+        if (layer != null) c.Restore();
+        Fade(c, w, h, bAir ? AirShadowAlpha : GroundShadowAlpha);
     };
 
     /// <summary>A walker's shadow stretches off to the right, so its sprite is wider than the body.</summary>
@@ -57,52 +56,55 @@ public static class UnitSprites
 
     public static SpritePaint Death(UnitPainter painter, UnitPainter.Dirs dir) => (c, w, h) =>
     {
-        using (var shadow = new Ink(c, w * 0.5f + 2f, h * 0.5f + 3f, w / 100f, true))
-        {
-            // A body on the ground casts only a thin, soft rim.
-            using var layer = ShadowLayer(0.3f, 2f);
-            c.SaveLayer(layer);
-            painter.PaintDeath(shadow, dir);
-            c.Restore();
-        }
+        // A body on the ground casts only a thin rim. Drawn first and faded while it is alone on
+        // the canvas, so it needs no layer of its own.
+        using (var shadow = new Ink(c, w * 0.5f + 2f, h * 0.5f + 3f, w / 100f, true)) painter.PaintDeath(shadow, dir);
+        Fade(c, w, h, 75);
         using var ink = new Ink(c, w * 0.5f, h * 0.5f, w / 100f, false);
         painter.PaintDeath(ink, dir);
-        ink.Shade(w, h);
     };
 
     /// <summary>The unit facing down over its shadow, drawn as large as the picture allows.</summary>
     public static SpritePaint Icon(UnitPainter painter) => (c, w, h) =>
     {
-        // Recorded first so the drawing's own bounds decide the fit, whatever the unit's shape.
-        using var recorder = new SKPictureRecorder();
-        var rc = recorder.BeginRecording(new SKRect(-200f, -200f, 200f, 200f), true);
         void Draw(Ink ink) => painter.Paint(ink, UnitPainter.Dirs.Bottom, 0);
-        if (painter.kind == UnitPainter.Kinds.Air)
-            // A plane in the picture floats above its shadow, which falls down and to the right.
-            PaintShadow(rc, painter, 14f, 26f, 1f, Draw);
-        else
-            PaintShadow(rc, painter, 0f, 0f, 1f, Draw);
-        using (var body = new Ink(rc, 0f, 0f, 1f, false)) Draw(body);
-        using var picture = recorder.EndRecording();
-        var b = picture.CullRect;
+        bool bAir = painter.kind == UnitPainter.Kinds.Air;
+        // Recorded first so the drawing's own bounds decide the fit, whatever the unit's shape.
+        // A plane in the picture floats above its shadow, which falls down and to the right.
+        using var shadow = Record(rc =>
+        {
+            Flatten(rc, painter, bAir ? 14f : 0f, bAir ? 26f : 0f, 1f);
+            using var ink = new Ink(rc, bAir ? 14f : 0f, bAir ? 26f : 0f, 1f, true);
+            Draw(ink);
+        });
+        using var body = Record(rc =>
+        {
+            using var ink = new Ink(rc, 0f, 0f, 1f, false);
+            Draw(ink);
+        });
+        var b = SKRect.Union(shadow.CullRect, body.CullRect);
         float fit = MathF.Min((w - 6f) / MathF.Max(1f, b.Width), (h - 6f) / MathF.Max(1f, b.Height));
-        c.Translate(w * 0.5f, h * 0.5f);
-        c.Scale(fit);
-        c.Translate(-b.MidX, -b.MidY);
-        c.DrawPicture(picture);
-        c.ResetMatrix();
+        var m = SKMatrix.CreateScaleTranslation(fit, fit, w * 0.5f - b.MidX * fit, h * 0.5f - b.MidY * fit);
+        c.DrawPicture(shadow, in m);
+        Fade(c, w, h, bAir ? AirShadowAlpha : GroundShadowAlpha);
+        c.DrawPicture(body, in m);
         using var light = new Ink(c, 0f, 0f, 1f, false);
         light.Shade(w, h);
     };
 
-    private static void PaintShadow(SKCanvas c, UnitPainter painter, float cx, float cy, float scale, Action<Ink> draw)
+    private static SKPicture Record(Action<SKCanvas> draw)
     {
-        bool bAir = painter.kind == UnitPainter.Kinds.Air;
-        using var layer = ShadowLayer(bAir ? 0.24f : GroundShadowAlpha / 255f, bAir ? 2.5f : 1.2f * scale);
-        c.SaveLayer(layer);
-        Flatten(c, painter, cx, cy, scale);
-        using (var ink = new Ink(c, cx, cy, scale, true)) draw(ink);
-        c.Restore();
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(new SKRect(-200f, -200f, 200f, 200f), true));
+        return recorder.EndRecording();
+    }
+
+    /// <summary>Scales the alpha of everything on the canvas so far (a shadow drawn solid).</summary>
+    private static void Fade(SKCanvas c, float w, float h, byte alpha)
+    {
+        c.ResetMatrix();
+        using var fade = new SKPaint { Color = new SKColor(0, 0, 0, alpha), BlendMode = SKBlendMode.DstIn };
+        c.DrawRect(0, 0, w, h, fade);
     }
 
     /// <summary>Lays the silhouette drawn next onto the ground, turning about the unit's origin.</summary>
@@ -133,10 +135,10 @@ public static class UnitSprites
         c.Translate(-cx, -cy);
     }
 
-    private static SKPaint ShadowLayer(float fAlpha, float fBlur)
+    private static SKPaint AirLayer()
     {
         // The paint holds its own reference to the filter, so ours can go at once.
-        using var blur = SKImageFilter.CreateBlur(fBlur, fBlur);
-        return new SKPaint { Color = new SKColor(255, 255, 255, (byte)(fAlpha * 255f)), ImageFilter = blur };
+        using var blur = SKImageFilter.CreateBlur(2.5f, 2.5f);
+        return new SKPaint { ImageFilter = blur };
     }
 }
