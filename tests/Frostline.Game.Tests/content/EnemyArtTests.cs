@@ -40,6 +40,14 @@ public class EnemyArtTests
                 Assert.Equal(n, assets.CountFrames(sBase + "shadow/" + dir + "/"));
                 Assert.Equal(bHumanoid, assets.HasSprite(sBase + "death/" + dir));
             }
+            // The game draws an aircraft's shadow at the plane's own position: the drop is in the pivot.
+            if (GetMainEnemyType(type, null) == EnemyMainTypes.Air)
+            {
+                var body = assets.GetSprite(sBase + "bottom/0");
+                var shadow = assets.GetSprite(sBase + "shadow/bottom/0");
+                float drop = (shadow.Pivot.Y - 0.5f) * shadow.WorldSize.Y - (body.Pivot.Y - 0.5f) * body.WorldSize.Y;
+                Assert.True(drop > 0.5f, $"{type} shadow drops only {drop}");
+            }
             Assert.True(assets.TryGetSprite(sBase + "icon", out var icon), $"{type} has no icon");
             Assert.Equal((128, 128), (icon.Width, icon.Height));
         }
