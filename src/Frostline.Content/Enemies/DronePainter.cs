@@ -62,10 +62,7 @@ public sealed class DronePainter : UnitPainter
         float a = turn * MathF.PI / 180f;
         float dx = MathF.Cos(a) * fRotorR, dy = MathF.Sin(a) * fRotorR;
         ink.Oval(x, y, fRotorR, fRotorR, Palette.Blur, lift, false);
-        if (bGuards)
-        {
-            ink.Ring(x, y, fRotorR + 1.5f, 2.6f, colAccent, lift);
-        }
+        if (bGuards) ink.Ring(x, y, fRotorR + 1.5f, 2.6f, colAccent, lift);
         ink.Limb(x - dx, y - dy, x + dx, y + dy, 3f, new SKColor(40, 44, 52), lift);
         ink.Oval(x, y, 3.4f, 3.4f, colAccent, lift + 1f);
     }

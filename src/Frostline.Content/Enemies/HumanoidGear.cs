@@ -108,7 +108,7 @@ public static class HumanoidGear
             {
                 float nx = -dy, ny = dx;
                 ink.Limb(hx + dx * 0.05f * H, hy + dy * 0.05f * H, hx + dx * 0.38f * H, hy + dy * 0.38f * H, 0.05f * H, Steel);
-                ink.Stroke(hx + dx * 0.08f * H, hy + dy * 0.08f * H, hx + dx * 0.34f * H, hy + dy * 0.34f * H, 0.012f * H, Color(250, 252, 255));
+                ink.Stroke(hx + dx * 0.08f * H, hy + dy * 0.08f * H, hx + dx * 0.34f * H, hy + dy * 0.34f * H, 0.012f * H, new SKColor(250, 252, 255));
                 ink.Limb(hx + dx * 0.04f * H - nx * 0.08f * H, hy + dy * 0.04f * H - ny * 0.08f * H,
                     hx + dx * 0.04f * H + nx * 0.08f * H, hy + dy * 0.04f * H + ny * 0.08f * H, 0.035f * H, new SKColor(220, 180, 70));
                 ink.Oval(hx - dx * 0.04f * H, hy - dy * 0.04f * H, 0.03f * H, 0.03f * H, new SKColor(220, 180, 70));
@@ -155,6 +155,4 @@ public static class HumanoidGear
         float h = 0.17f * p.fHeight;
         ink.Fill(Shapes.Poly(x - h * 0.15f, y - h * 0.8f, x + h * 0.2f, y - h * 0.8f, x + h * 0.18f, y + h * 0.1f, x, y + h), p.colTrim);
     }
-
-    private static SKColor Color(byte r, byte g, byte b) => new(r, g, b);
 }
