@@ -57,7 +57,7 @@ public sealed class HumanoidPainter : UnitPainter
 
         if (bCape && !bBack)
             ink.Fill(Shapes.Mirrored(wS * 0.42f, shY, wS * 0.62f, hipY + legL * 0.55f), Palette.Shade(colTrim, 0.7f));
-        float hwx = sw * (wS * 0.55f + 0.01f * H), hwy = shY + 0.29f * H - sw * swing * 0.035f * H;
+        float hwx = sw * (wS * 0.55f + 0.01f * H), hwy = shY + 0.29f * H - sw * swing * 0.06f * H;
         if (bBack && !bSprawl) HumanoidGear.Weapon(ink, this, hwx, hwy, sw * 0.25f, -0.97f);
         if (bSprawl) HumanoidGear.Weapon(ink, this, sw * 0.36f * H, hipY + 0.05f * H, -sw * 0.15f, -0.99f);
 
@@ -66,9 +66,11 @@ public sealed class HumanoidPainter : UnitPainter
             float sx = i == 0 ? -1f : 1f;
             float fw = bSprawl ? 0f : swing * sx;
             float hx = sx * wH * 0.3f, fx = sx * (wH * 0.34f + (bSprawl ? 0.07f * H : 0f));
-            float fy = oy + fw * 0.045f * H;
-            ink.Limb(hx, hipY + legW * 0.3f, fx, fy - legW * 0.35f, legW, colLegs);
-            ink.Oval(fx, fy - legW * 0.15f, legW * 0.62f, legW * 0.42f, colBoots);
+            // The leading foot comes down nearer the viewer, the trailing one lifts and looks smaller.
+            float fy = oy + fw * 0.075f * H;
+            float lw = legW * (1f - 0.1f * MathF.Max(0f, -fw));
+            ink.Limb(hx, hipY + lw * 0.3f, fx, fy - lw * 0.35f, lw, colLegs);
+            ink.Oval(fx, fy - lw * 0.15f, lw * 0.62f, lw * 0.42f, colBoots);
         }
 
         ink.Fill(Shapes.Mirrored(wS * 0.5f, shY, wS * 0.53f, shY + torsoH * 0.35f, wH * 0.52f, hipY + 0.03f * H), colTorso);
@@ -87,7 +89,7 @@ public sealed class HumanoidPainter : UnitPainter
             float fw = -swing * sx;
             float ax = sx * wS * 0.46f, ay = shY + armW * 0.5f;
             float hx = bSprawl ? sx * (wS * 0.45f + 0.26f * H) : sx * (wS * 0.55f + 0.01f * H);
-            float hy = bSprawl ? shY - 0.08f * H : shY + 0.29f * H + fw * 0.035f * H;
+            float hy = bSprawl ? shY - 0.08f * H : shY + 0.29f * H + fw * 0.06f * H;
             ink.Limb(ax, ay, hx, hy, armW, colArms);
             ink.Oval(hx, hy, armW * 0.58f, armW * 0.58f, bShield ? Palette.Metal : colSkin);
             if (bShield && sx == -sw && !bSprawl) HumanoidGear.Shield(ink, this, hx, hy - 0.05f * H, bBack);
