@@ -235,6 +235,8 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         {
             SoundMngr.SetMusicVolume(SoundMngr.fVolumeGame);
             bPaused = false;
+            // Menus run at speed 1; coming back, play resumes at the speed the controls show.
+            if (levelState != LevelStates.Game) Host.Clock.TimeScale = iSpeed;
         }
 
         goMenuGame?.SetActive(game);

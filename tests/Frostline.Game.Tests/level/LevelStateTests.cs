@@ -52,6 +52,22 @@ public class LevelStateTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Resuming_from_the_pause_menu_runs_at_the_speed_the_play_controls_show(int speed)
+    {
+        var host = LevelScenes.OpenQuiet();
+        var level = LevelScenes.Level;
+        LevelScenes.Click(host, LevelScenes.Find(host, speed == 2 ? "Canvas/MenuGame/BtnPlayForward" : "Canvas/MenuGame/BtnPlay"));
+        LevelScenes.Click(host, LevelScenes.Find(host, "Canvas/MenuGame/BtnMenu"));
+        Assert.Equal(1f, host.Clock.TimeScale);
+        LevelScenes.Click(host, LevelScenes.Find(host, "Canvas/MenuPaused/BtnPlay"));
+        Assert.Equal((speed, (float)speed), (level.iSpeed, host.Clock.TimeScale));
+        Assert.Equal(speed == 2, level.imgPlayForwardSel!.Obj.ActiveSelf);
+        Assert.Equal(speed == 1, level.imgPlaySel!.Obj.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(false, 1, true, false, true)]
     [InlineData(false, 2, true, false, false)]
     [InlineData(true, 1, false, false, false)]
