@@ -11,6 +11,10 @@ namespace Frostline.Engine.Core;
 /// </summary>
 public sealed class GameHost
 {
+    /// <summary>The logical screen: the 1.6 design picture the window letterboxes.</summary>
+    public const int ScreenWidth = 2048;
+    public const int ScreenHeight = 1280;
+
     private readonly HashSet<string> reportedFaults = new(StringComparer.Ordinal);
     private string? pendingScene;
 
@@ -20,10 +24,6 @@ public sealed class GameHost
         Routines = new RoutineRunner(this);
         Ui = new UiEventSystem(this);
     }
-
-    /// <summary>The logical screen: the 1.6 design picture the window letterboxes.</summary>
-    public const int ScreenWidth = 2048;
-    public const int ScreenHeight = 1280;
 
     public GameServices Services { get; }
     public Clock Clock { get; } = new();

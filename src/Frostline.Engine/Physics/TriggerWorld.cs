@@ -36,10 +36,10 @@ public sealed class TriggerWorld
     private int eventCount;
     private int[] remap = new int[256];
 
-    internal TriggerWorld(Scene scene) => this.scene = scene;
-
     /// <summary>Size of a broad-phase cell in world units (a few enemy widths works best).</summary>
     public float CellSize = 2f;
+
+    internal TriggerWorld(Scene scene) => this.scene = scene;
 
     public int ContactCount => previousCount;
 
