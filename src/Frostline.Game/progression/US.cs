@@ -160,25 +160,7 @@ public sealed class US : Component
     }
 
     /// <summary>Loads the scene of the level to play.</summary>
-    public void LoadLevel()
-    {
-        bool bScrShotScene = ins != null ? ins.bScrShot : bScrShot;
-        string name = GetLevelSceneName(iLevel, bScrShotScene);
-        // A profile can point past the levels this build ships (every one won, or a damaged
-        // save): play the furthest level there is rather than strand the player on "Loading".
-        if (iLevel > 0 && Host.SceneResolver(name) == null)
-        {
-            for (int i = Math.Min(iLevel - 1, iLevelCount - 1); i >= 0; i--)
-            {
-                string fallback = GetLevelSceneName(i, bScrShotScene);
-                if (Host.SceneResolver(fallback) == null) continue;
-                Log("US->LoadLevel : no scene " + name + ", loading " + fallback);
-                name = fallback;
-                break;
-            }
-        }
-        Host.LoadScene(name);
-    }
+    public void LoadLevel() => Host.LoadScene(GetLevelSceneName(iLevel, ins != null ? ins.bScrShot : bScrShot));
 
     /// <summary>"Level_" and the three-digit level number, plus "_scrshot" in screenshot mode.</summary>
     public static string GetLevelSceneName(int iLevelNo, bool bScrShotScene)

@@ -316,22 +316,4 @@ public class USTests
         Assert.Equal(1350, prefs.GetInt("Slot_00_iExpAdReward", 0));
         Assert.False(us.GetLevelSaveObj(49, US.LevelDifficulties.Casual).bLocked);
     }
-
-    [Theory]
-    [InlineData(3, "Level_004")]
-    [InlineData(10, "Level_004")]
-    [InlineData(60, "Level_004")]
-    [InlineData(1, "Level_002")]
-    public void Loading_a_level_past_the_shipped_ones_plays_the_furthest_there_is(int iLevel, string expected)
-    {
-        var us = NewProfile();
-        host.SceneResolver = name => name == "T" || string.CompareOrdinal(name, "Level_004") <= 0 && name.StartsWith("Level_", StringComparison.Ordinal)
-            ? _ => { }
-            : null;
-        us.iLevel = iLevel;
-        us.LoadLevel();
-        host.Step(1f / 60f);
-        Assert.Equal(expected, host.Scene!.Name);
-        Assert.Equal(iLevel > 3 ? 1 : 0, log.Count("US->LoadLevel : no scene "));
-    }
 }
