@@ -12,5 +12,11 @@ public static class FrostlineGame
     {
         var catalog = new SceneCatalog(options);
         host.SceneResolver = catalog.Resolve;
+        host.SceneFallback = name =>
+        {
+            var stand = catalog.Fallback(name);
+            if (stand != null) host.Services.Log.Write("scene " + name + " is missing, loading " + stand);
+            return stand;
+        };
     }
 }

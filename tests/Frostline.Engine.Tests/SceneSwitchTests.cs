@@ -98,4 +98,20 @@ public class SceneSwitchTests
         Assert.Equal("First", w.Host.Scene!.Name);
         Assert.Contains("scene not found : Nowhere", ((Services.MemoryLog)w.Host.Services.Log).Lines);
     }
+
+    [Fact]
+    public void A_requested_switch_to_an_unknown_scene_builds_the_stand_in_but_a_direct_load_does_not()
+    {
+        var host = Hosts.New();
+        host.SceneResolver = name => name is "A" or "Menu" ? _ => { } : null;
+        host.SceneFallback = _ => "Menu";
+        host.LoadSceneNow("A");
+
+        Assert.False(host.LoadSceneNow("Missing"));
+        Assert.Equal("A", host.Scene!.Name);
+
+        host.LoadScene("Missing");
+        host.Step(Hosts.Step);
+        Assert.Equal("Menu", host.Scene!.Name);
+    }
 }

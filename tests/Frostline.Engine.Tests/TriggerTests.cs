@@ -175,6 +175,24 @@ public class TriggerTests
     }
 
     [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 0f)]
+    [InlineData(0f, float.NegativeInfinity)]
+    [InlineData(5e9f, 0f)]
+    public async Task A_collider_flung_off_any_board_touches_nothing_and_the_frame_still_ends(float x, float y)
+    {
+        var journal = new List<string>();
+        var (host, _) = Hosts.WithScene(s =>
+        {
+            Circle(s, "a", 0f, 0f, 0.5f, journal);
+            Circle(s, "lost", x, y, 0.5f, journal);
+        });
+        // Run aside, so a frame that never ends fails the test instead of hanging the run.
+        await Task.Run(() => host.StepFrames(2)).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Empty(Contacts(journal));
+    }
+
+    [Theory]
     [InlineData(1UL, 2f)]
     [InlineData(2UL, 0.5f)]
     [InlineData(3UL, 7f)]

@@ -8,13 +8,16 @@ namespace Frostline.Desktop.Net;
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
+    /// <summary>The game's answers are a word or a number; a reply past this is refused, not buffered.</summary>
+    public const int MaxReplyBytes = 64 * 1024;
+
     private readonly HttpClient http;
     private readonly ILog log;
 
     public HttpWebClient(ILog log, TimeSpan? timeout = null)
     {
         this.log = log;
-        http = new HttpClient { Timeout = timeout ?? TimeSpan.FromSeconds(10) };
+        http = new HttpClient { Timeout = timeout ?? TimeSpan.FromSeconds(10), MaxResponseContentBufferSize = MaxReplyBytes };
     }
 
     public WebRequest Get(string url)

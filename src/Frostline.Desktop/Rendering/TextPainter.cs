@@ -15,6 +15,11 @@ public sealed class TextPainter
     private const float LineGap = 0.12f;
     private static readonly Color4 OutlineColour = new(0.06f, 0.08f, 0.14f, 0.9f);
 
+    private static readonly Vector2[] Offsets =
+    {
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    };
+
     private readonly Dictionary<UiText, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, float> advances = new();
     private readonly Func<int, float, float> advanceFn;
@@ -116,11 +121,6 @@ public sealed class TextPainter
         if (h > 0f && height > h) fit = MathF.Min(fit, h / height);
         return fit;
     }
-
-    private static readonly Vector2[] Offsets =
-    {
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    };
 
     // The built-in bitmap font looks cramped without a little spacing.
     private float Spacing(float size) => systemFont ? 0f : size / 10f;

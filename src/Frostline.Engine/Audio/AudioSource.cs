@@ -37,6 +37,8 @@ public sealed class AudioSource : Component
         if (Clip == null || !IsActive) return;
         if (voice < 0 || voiceClip != Clip)
         {
+            // A voice plays one clip: the old one is stopped, or a loop on it would sound for ever.
+            if (voice >= 0) Services.Audio.Stop(voice);
             voice = Services.Audio.CreateVoice(Clip);
             voiceClip = Clip;
         }

@@ -11,6 +11,10 @@ namespace Frostline.Engine.Core;
 /// </summary>
 public sealed class GameHost
 {
+    /// <summary>The logical screen: the 1.6 design picture the window letterboxes.</summary>
+    public const int ScreenWidth = 2048;
+    public const int ScreenHeight = 1280;
+
     private readonly HashSet<string> reportedFaults = new(StringComparer.Ordinal);
     private string? pendingScene;
 
@@ -20,10 +24,6 @@ public sealed class GameHost
         Routines = new RoutineRunner(this);
         Ui = new UiEventSystem(this);
     }
-
-    /// <summary>The logical screen: the 1.6 design picture the window letterboxes.</summary>
-    public const int ScreenWidth = 2048;
-    public const int ScreenHeight = 1280;
 
     public GameServices Services { get; }
     public Clock Clock { get; } = new();
@@ -44,6 +44,12 @@ public sealed class GameHost
 
     /// <summary>Maps a scene name to its builder; returns null for an unknown name.</summary>
     public Func<string, Action<Scene>?> SceneResolver { get; set; } = _ => null;
+
+    /// <summary>
+    /// Names a scene to build instead when a switch requested during play finds no builder
+    /// (null: stay where we are). Direct loads through <see cref="LoadSceneNow"/> do not use it.
+    /// </summary>
+    public Func<string, string?>? SceneFallback { get; set; }
 
     /// <summary>Raised after a scene has been built and gone live.</summary>
     public event Action<Scene>? SceneLoaded;
@@ -114,7 +120,9 @@ public sealed class GameHost
         {
             var name = pendingScene;
             pendingScene = null;
-            LoadSceneNow(name);
+            // A switch asked for in play must land somewhere: the game may name a stand-in.
+            if (!LoadSceneNow(name) && SceneFallback?.Invoke(name) is { } stand && stand != name)
+                LoadSceneNow(stand);
         }
     }
 }

@@ -170,12 +170,12 @@ public sealed class Scene
             }
             else c.Start();
         }
-        // Keep what was added while starting, plus whatever is still waiting to become active.
+        // Keep only what was added while starting: one still inactive is noted again when it wakes.
         int w = 0;
-        for (int i = 0; i < pendingStart.Count; i++)
+        for (int i = n; i < pendingStart.Count; i++)
         {
             var c = pendingStart[i];
-            if (!c.started && !c.obj.destroyed && i >= n) pendingStart[w++] = c;
+            if (!c.started && !c.obj.destroyed) pendingStart[w++] = c;
         }
         pendingStart.RemoveRange(w, pendingStart.Count - w);
     }

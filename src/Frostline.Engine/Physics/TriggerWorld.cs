@@ -12,6 +12,8 @@ public sealed class TriggerWorld
     private const int BucketCount = 4096;
     // Far beyond any board: keeps a runaway radius from walking millions of cells.
     private const float MaxRadius = 64f;
+    // Far beyond any board too: past this the cell numbers would overflow and the grid walk never end.
+    private const float MaxCoordinate = 1e6f;
     private readonly Scene scene;
     private readonly List<CircleCollider> colliders = new();
 
@@ -34,10 +36,10 @@ public sealed class TriggerWorld
     private int eventCount;
     private int[] remap = new int[256];
 
-    internal TriggerWorld(Scene scene) => this.scene = scene;
-
     /// <summary>Size of a broad-phase cell in world units (a few enemy widths works best).</summary>
     public float CellSize = 2f;
+
+    internal TriggerWorld(Scene scene) => this.scene = scene;
 
     public int ContactCount => previousCount;
 
@@ -100,6 +102,8 @@ public sealed class TriggerWorld
             var p = c.Obj.Position;
             c.Cx = p.X + c.Offset.X;
             c.Cy = p.Y + c.Offset.Y;
+            // A lost position (NaN, infinite, flung away) touches nothing; NaN would otherwise touch all.
+            if (!(MathF.Abs(c.Cx) <= MaxCoordinate && MathF.Abs(c.Cy) <= MaxCoordinate)) continue;
             if (activeCount == active.Length)
             {
                 Array.Resize(ref active, activeCount * 2);

@@ -68,9 +68,7 @@ public sealed class SoundMngr : Component, IReportable
         // cannot keep sounding over the menu; the next level start resets the counts.
         if (!bLevel || level!.bPaused || level.levelState != Level.LevelStates.Game)
         {
-            audioMachGun?.Stop();
-            audioTesla?.Stop();
-            audioSpray?.Stop();
+            StopLoops();
             return;
         }
         CheckLoop(ref iMachGunCount, audioMachGun);
@@ -84,9 +82,7 @@ public sealed class SoundMngr : Component, IReportable
         var m = Live;
         if (m == null) return;
         m.iMachGunCount = m.iTeslaCount = m.iSprayCount = 0;
-        m.audioMachGun?.Stop();
-        m.audioTesla?.Stop();
-        m.audioSpray?.Stop();
+        m.StopLoops();
     }
 
     public static void StartMusic()
@@ -153,6 +149,13 @@ public sealed class SoundMngr : Component, IReportable
         writer.WriteNumber("machineGunCount", iMachGunCount);
         writer.WriteNumber("teslaCount", iTeslaCount);
         writer.WriteNumber("sprayCount", iSprayCount);
+    }
+
+    private void StopLoops()
+    {
+        audioMachGun?.Stop();
+        audioTesla?.Stop();
+        audioSpray?.Stop();
     }
 
     private static bool EffectsOn() => US.ins == null || US.ins.bSoundEffect;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
 using Frostline.Engine.Rendering;
 using Frostline.Game.audio;
@@ -153,14 +152,7 @@ public sealed class Enemy : Component
         }
 
         float fSpeedNow = GetCurrentSpeed();
-        var target = way.GetPoint(iPointTarget);
-        var pos = Obj.Position;
-        float d0 = WayArrow.DistanceXY(pos, target);
-        pos += vForward * (fSpeedNow * dt);
-        Obj.Position = pos;
-        float d1 = WayArrow.DistanceXY(pos, target);
-        // A leg of no length is passed at once rather than walked forever.
-        if (d1 > d0 || d0 <= 0f)
+        if (WayWalk.Advance(Obj, vForward, fSpeedNow * dt, way.GetPoint(iPointTarget)))
         {
             if (iPointTarget + 1 >= way.PointCount)
             {
@@ -228,13 +220,10 @@ public sealed class Enemy : Component
     public void UpdatePositionForNewPoint(int iPoint)
     {
         var w = way!;
-        var p = w.GetPoint(iPoint);
-        var f = w.GetPoint(iPoint + 1) - p;
-        f.Z = 0f;
-        var pos = Level.GetFixedPosZ(p);
+        var pos = Level.GetFixedPosZ(w.GetPoint(iPoint));
         if (bAir) pos.Z -= fAirDepthLift;
         Obj.Position = pos;
-        vForward = f.LengthSquared() > 0f ? Vector3.Normalize(f) : Vector3.Zero;
+        vForward = WayWalk.LegForward(w, iPoint);
         UpdateSprite();
     }
 
@@ -242,17 +231,8 @@ public sealed class Enemy : Component
     {
         var set = spriteSet;
         if (set == null) return;
-        List<Sprite> frames, shadows;
-        if (MathF.Abs(vForward.X) > MathF.Abs(vForward.Y))
-        {
-            frames = vForward.X > 0f ? set.listRight : set.listLeft;
-            shadows = vForward.X > 0f ? set.listRightShadow : set.listLeftShadow;
-        }
-        else
-        {
-            frames = vForward.Y > 0f ? set.listTop : set.listBottom;
-            shadows = vForward.Y > 0f ? set.listTopShadow : set.listBottomShadow;
-        }
+        var frames = WayWalk.Facing(vForward, set.listRight, set.listLeft, set.listTop, set.listBottom);
+        var shadows = WayWalk.Facing(vForward, set.listRightShadow, set.listLeftShadow, set.listTopShadow, set.listBottomShadow);
         if (spriteRenderer != null && iWalkAnimNo < frames.Count) spriteRenderer.Sprite = frames[iWalkAnimNo];
         if (spriteRendererShadow != null && iWalkAnimNo < shadows.Count) spriteRendererShadow.Sprite = shadows[iWalkAnimNo];
     }
@@ -261,11 +241,8 @@ public sealed class Enemy : Component
     {
         var set = spriteSet;
         if (set == null || spriteRenderer == null) return;
-        Sprite? body;
-        if (MathF.Abs(vForward.X) > MathF.Abs(vForward.Y))
-            body = vForward.X > 0f ? set.spriteHumanoidDeathRight : set.spriteHumanoidDeathLeft;
-        else
-            body = vForward.Y > 0f ? set.spriteHumanoidDeathTop : set.spriteHumanoidDeathBottom;
+        var body = WayWalk.Facing(vForward, set.spriteHumanoidDeathRight, set.spriteHumanoidDeathLeft,
+            set.spriteHumanoidDeathTop, set.spriteHumanoidDeathBottom);
         if (body != null) spriteRenderer.Sprite = body;
     }
 

@@ -42,14 +42,7 @@ public sealed class WayArrow : Component
             RemoveFromGame(false);
             return;
         }
-        var target = way.GetPoint(iPointTarget);
-        var pos = Obj.Position;
-        float d0 = DistanceXY(pos, target);
-        pos += vForward * (fSpeed * Dt);
-        Obj.Position = pos;
-        float d1 = DistanceXY(pos, target);
-        // A leg of no length is passed at once rather than run forever.
-        if (d1 <= d0 && d0 > 0f) return;
+        if (!WayWalk.Advance(Obj, vForward, fSpeed * Dt, way.GetPoint(iPointTarget))) return;
         if (iPointTarget + 1 >= way.PointCount)
         {
             RemoveFromGame(false);
@@ -62,24 +55,11 @@ public sealed class WayArrow : Component
     public void UpdatePositionForNewPoint(int iPoint)
     {
         var w = way!;
-        var p = w.GetPoint(iPoint);
-        var f = w.GetPoint(iPoint + 1) - p;
-        f.Z = 0f;
-        vForward = f.LengthSquared() > 0f ? Vector3.Normalize(f) : Vector3.Zero;
-        Obj.Position = Level.GetFixedPosZ(p);
-        if (spriteRenderer == null) return;
-        if (MathF.Abs(vForward.X) > MathF.Abs(vForward.Y))
-            spriteRenderer.Sprite = vForward.X > 0f ? spriteRight : spriteLeft;
-        else
-            spriteRenderer.Sprite = vForward.Y > 0f ? spriteTop : spriteBottom;
+        vForward = WayWalk.LegForward(w, iPoint);
+        Obj.Position = Level.GetFixedPosZ(w.GetPoint(iPoint));
+        if (spriteRenderer != null) spriteRenderer.Sprite = WayWalk.Facing(vForward, spriteRight, spriteLeft, spriteTop, spriteBottom);
     }
 
     /// <summary>Gives the arrow back to its pool; the flag is kept for symmetry with enemies.</summary>
     public void RemoveFromGame(bool bEndOfWay) => Obj.SetActive(false);
-
-    internal static float DistanceXY(Vector3 a, Vector3 b)
-    {
-        float dx = a.X - b.X, dy = a.Y - b.Y;
-        return MathF.Sqrt(dx * dx + dy * dy);
-    }
 }

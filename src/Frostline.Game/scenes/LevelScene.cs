@@ -30,6 +30,10 @@ public static class LevelScene
         return n >= 1 ? n - 1 : -1;
     }
 
+    /// <summary>The scene name of a level index: Level_001 for index 0.</summary>
+    public static string NameOf(int levelIndex, bool bScrShot) =>
+        US.GetLevelSceneName(levelIndex, bScrShot);
+
     public static string FilePathOf(GameOptions options, int levelIndex) =>
         Path.Combine(options.LevelsDirectory, LevelFileLoader.FileNameOf(levelIndex));
 

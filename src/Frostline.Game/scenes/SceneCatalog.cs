@@ -13,4 +13,20 @@ public sealed class SceneCatalog(GameOptions options)
         if (name == "EnemySheet") return EnemySheetScene.Build;
         return LevelScene.Resolve(name, Options);
     }
+
+    /// <summary>
+    /// Where to go when a requested scene has no builder: a level past the ones this build ships
+    /// (every level won, or a damaged save) plays the furthest level below it; anything else
+    /// returns to the main menu, so the player is never left on a loading screen.
+    /// </summary>
+    public string? Fallback(string name)
+    {
+        int index = LevelScene.ParseName(name, out bool scrShot);
+        for (int i = index - 1; i >= 0; i--)
+        {
+            string candidate = LevelScene.NameOf(i, scrShot);
+            if (Resolve(candidate) != null) return candidate;
+        }
+        return name == "MainMenu" ? null : "MainMenu";
+    }
 }

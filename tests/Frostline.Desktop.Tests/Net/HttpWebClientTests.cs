@@ -30,6 +30,29 @@ public class HttpWebClientTests
     }
 
     [Fact]
+    public async Task A_reply_far_larger_than_any_answer_fails_the_request_instead_of_filling_memory()
+    {
+        using var server = new LocalServer(async ctx =>
+        {
+            var chunk = new byte[64 * 1024];
+            try
+            {
+                for (int i = 0; i < 64; i++) await ctx.Response.OutputStream.WriteAsync(chunk);
+                ctx.Response.Close();
+            }
+            catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+            {
+                // The client hung up once it had seen enough.
+            }
+        });
+        using var client = new HttpWebClient(new MemoryLog());
+        var request = client.Get(server.Url);
+        await WaitDone(request);
+        Assert.False(request.Succeeded);
+        Assert.Null(request.Text);
+    }
+
+    [Fact]
     public async Task A_server_that_never_answers_fails_the_request_with_a_timeout()
     {
         var release = new TaskCompletionSource();

@@ -26,6 +26,8 @@ public class MainMenuMngrTests
             listAskedScenes.Add(name);
             return name == "MainMenu" ? inner(name) : null;
         };
+        // Stay on the menu after a refused level so the loading panel can be looked at.
+        host.SceneFallback = null;
         host.LoadSceneNow("MainMenu");
         host.Step(1f / 60f);
     }

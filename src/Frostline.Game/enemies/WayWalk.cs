@@ -1,0 +1,43 @@
+using System.Numerics;
+using Frostline.Engine.Core;
+
+namespace Frostline.Game.enemies;
+
+/// <summary>
+/// The walk along a path that enemies and path arrows share: the direction of a leg, one step
+/// toward its end point, and which of four pictures faces the way of travel.
+/// </summary>
+public static class WayWalk
+{
+    /// <summary>The unit direction of the leg from point i to point i + 1, flat on the board; zero for a leg of no length.</summary>
+    public static Vector3 LegForward(Way way, int iPoint)
+    {
+        var f = way.GetPoint(iPoint + 1) - way.GetPoint(iPoint);
+        f.Z = 0f;
+        return f.LengthSquared() > 0f ? Vector3.Normalize(f) : Vector3.Zero;
+    }
+
+    /// <summary>Moves the object fStep along vForward; true when the step reached or passed the target.</summary>
+    public static bool Advance(SceneObject obj, Vector3 vForward, float fStep, Vector3 target)
+    {
+        var pos = obj.Position;
+        float d0 = DistanceXY(pos, target);
+        pos += vForward * fStep;
+        obj.Position = pos;
+        float d1 = DistanceXY(pos, target);
+        // A leg of no length is passed at once rather than walked forever.
+        return d1 > d0 || d0 <= 0f;
+    }
+
+    /// <summary>The picture for the screen direction of travel; an exact diagonal counts as vertical.</summary>
+    public static T Facing<T>(Vector3 vForward, T right, T left, T top, T bottom) =>
+        MathF.Abs(vForward.X) > MathF.Abs(vForward.Y)
+            ? (vForward.X > 0f ? right : left)
+            : (vForward.Y > 0f ? top : bottom);
+
+    private static float DistanceXY(Vector3 a, Vector3 b)
+    {
+        float dx = a.X - b.X, dy = a.Y - b.Y;
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
+}
