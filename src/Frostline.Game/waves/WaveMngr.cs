@@ -54,6 +54,8 @@ public sealed class WaveMngr : Component, IReportable
     public int iExpEarned;
 
     private int iWaveSecShown = int.MinValue;
+    // Screenshot mode: counters drawn at start, handed to the level on the first update.
+    private int iScrShotCoin = -1, iScrShotExp = -1;
 
     public string ReportKey => "waves";
 
@@ -88,11 +90,10 @@ public sealed class WaveMngr : Component, IReportable
         if (us != null && us.bScrShot)
         {
             iWaveNo = 2 * iTotalWaveCount / 3;
-            if (level != null)
-            {
-                level.SetCoin(Services.Random.Range(100, 500));
-                level.SetExp(Services.Random.Range(100, 500));
-            }
+            // Drawn now, shown on the first update: the level's own start sets its counters
+            // too, and whichever first-frame call runs last would otherwise win.
+            iScrShotCoin = Services.Random.Range(100, 500);
+            iScrShotExp = Services.Random.Range(100, 500);
         }
         CreateWave();
         UpdateWaveText();
@@ -102,6 +103,12 @@ public sealed class WaveMngr : Component, IReportable
     public override void Update()
     {
         var level = Level.ins;
+        if (level != null && iScrShotCoin >= 0)
+        {
+            level.SetCoin(iScrShotCoin);
+            level.SetExp(iScrShotExp);
+            iScrShotCoin = iScrShotExp = -1;
+        }
         if (level == null || level.bPaused) return;
         switch (waveMngrState)
         {

@@ -26,6 +26,23 @@ public class LevelPlayTests
         Assert.True(frames > 100);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void The_screenshot_mode_opens_two_thirds_in_with_drawn_coins_and_experience_on_show(ulong seed)
+    {
+        var services = new Frostline.Engine.Services.GameServices { Random = new Frostline.Engine.Services.SeededRandom(seed) };
+        var host = LevelScenes.Open(2, us => { us.iLevel = 2; us.bScrShot = true; us.iWaveCount = 30; }, services, scrShot: true);
+        host.Step(LevelScenes.Step);
+        var level = LevelScenes.Level;
+        Assert.Equal(20, Frostline.Game.waves.WaveMngr.ins!.iWaveNo);
+        Assert.InRange(level.iCoin, 100, 499);
+        Assert.InRange(level.iExp, 100, 499);
+        Assert.Equal((level.iCoin, level.iExp), (level.iCoinTarget, level.iExpTarget));
+        Assert.Equal(level.iCoin.ToString(), level.txCoin!.Text);
+        Assert.Equal("0+" + level.iExp, level.txExp!.Text);
+    }
+
     [Fact]
     public void Clearing_every_wave_wins_with_three_stars_banks_the_experience_and_unlocks_the_next_level()
     {
