@@ -96,20 +96,23 @@ public sealed class TextPainter
 
     /// <summary>
     /// Wraps the text to the rectangle's width; when it is still too tall (or a word too wide), the
-    /// size shrinks and the text is wrapped again, so the label stays inside its rectangle.
+    /// size shrinks and the text is wrapped again, so the label stays inside its rectangle. A
+    /// rectangle too short for two lines is a one-line label: it breaks only at the text's own
+    /// newlines and shrinks to the width instead ("Wave 100 of 100" must not fold in the top bar).
     /// </summary>
     public static void LayoutToFit(TextLayout layout, string value, float size, float w, float h, Func<int, float, float> advance)
     {
         layout.Remember(value, size, w, h);
+        float wrapWidth = h > 0f && h < size * (2f + LineGap) ? 0f : w;
         float s = size;
         for (int pass = 0; pass < 4; pass++)
         {
-            layout.Build(value, s, w, advance);
+            layout.Build(value, s, wrapWidth, advance);
             float fit = FitScale(s, layout.MaxWidth, layout.Lines.Count, w, h);
             if (fit >= 0.995f) return;
             s *= fit;
         }
-        layout.Build(value, s, w, advance);
+        layout.Build(value, s, wrapWidth, advance);
     }
 
     /// <summary>How much a text of the size must shrink (never grow) to fit the rectangle.</summary>

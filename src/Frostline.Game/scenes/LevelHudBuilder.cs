@@ -25,7 +25,7 @@ public static class LevelHudBuilder
         level.txExp = Counter(bar, "Exp", -690f, "ui/icon/exp", 280f, UiFactory.TextLight);
         level.txLife = Counter(bar, "Life", -300f, "ui/icon/life", 110f, UiFactory.TextLight);
         UiFactory.Image(bar, "WaveIcon", new Vector2(-90f, 0f), new Vector2(80f, 80f), "ui/icon/wave");
-        level.txWaveNo = UiFactory.Text(bar, "WaveNo", new Vector2(146f, 0f), new Vector2(360f, 96f), "Wave 1", 46f, TextAlign.Left);
+        level.txWaveNo = UiFactory.Text(bar, "WaveNo", new Vector2(166f, 0f), new Vector2(400f, 96f), "Wave 1", 46f, TextAlign.Left);
 
         var pause = PlayControl(bar, "BtnPause", new Vector2(430f, 0f), "pause", level.BtnPauseClick);
         level.imgPauseSel = pause.sel;

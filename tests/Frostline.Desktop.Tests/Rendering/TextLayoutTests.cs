@@ -35,7 +35,9 @@ public class TextLayoutTests
     [InlineData("aaa bbb", 40f, 40f, 200f, "aaa|bbb", 40f)]
     [InlineData("averylongword", 40f, 65f, 100f, "averylongword", 20f)]
     [InlineData("aaa\nbbb\nccc", 40f, 500f, 62f, "aaa|bbb|ccc", 19.14f)]
-    public void Text_wraps_first_and_shrinks_only_when_it_still_does_not_fit(string text, float size, float w, float h, string lines, float drawn)
+    [InlineData("Wave 100 of 100", 40f, 100f, 50f, "Wave 100 of 100", 26.67f)]
+    [InlineData("Wave 100 of 100", 40f, 100f, 85f, "Wave 100|of 100", 40f)]
+    public void Text_wraps_when_its_rectangle_holds_two_lines_and_shrinks_only_when_it_still_does_not_fit(string text, float size, float w, float h, string lines, float drawn)
     {
         var layout = new TextLayout();
         TextPainter.LayoutToFit(layout, text, size, w, h, Advance);
