@@ -86,7 +86,6 @@ public sealed class WaveMngr : Component, IReportable
         }
 
         iWaveNo = 0;
-        var level = Level.ins;
         if (us != null && us.bScrShot)
         {
             iWaveNo = 2 * iTotalWaveCount / 3;
