@@ -8,7 +8,7 @@ using Frostline.Engine.Services;
 using Frostline.Game.scenes;
 using static Frostline.Game.enemies.EnemyInfo;
 
-namespace Frostline.Game.Tests.content;
+namespace Frostline.Game.Tests.Content;
 
 public class EnemyArtTests
 {
