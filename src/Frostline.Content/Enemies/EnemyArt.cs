@@ -22,7 +22,7 @@ public static class EnemyArt
                 for (int f = 0; f < painter.iFrames; f++)
                 {
                     atlas.Add(sBase + listDir[d] + "/" + f, s, s, UnitSprites.Body(painter, dir, f));
-                    atlas.Add(sBase + "shadow/" + listDir[d] + "/" + f, UnitSprites.ShadowWidth(painter), s, UnitSprites.Shadow(painter, dir, f), UnitSprites.ShadowPivot(painter));
+                    atlas.Add(sBase + "shadow/" + listDir[d] + "/" + f, UnitSprites.ShadowWidth(painter), UnitSprites.ShadowHeight(painter), UnitSprites.Shadow(painter, dir, f), UnitSprites.ShadowPivot(painter));
                 }
                 if (painter.kind == UnitPainter.Kinds.Walker)
                     atlas.Add(sBase + "death/" + listDir[d], s, s, UnitSprites.Death(painter, dir));

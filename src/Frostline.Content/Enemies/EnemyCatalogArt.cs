@@ -19,7 +19,7 @@ public static class EnemyCatalogArt
         yield return ("TankB", new TankPainter { iSize = 104, fLen = 70f, fWid = 50f, fTread = 12f, colHull = Rgb(0xC09A5B), colTurret = Rgb(0xD2AD6A), colAccent = Rgb(0x7A4B2A), turret = TankPainter.Turrets.Hex, fTurretR = 14f, fBarrelLen = 35f, fBarrelW = 5f, bMuzzleBrake = true });
         yield return ("TankC", new TankPainter { iSize = 110, fLen = 74f, fWid = 54f, fTread = 13f, colHull = Rgb(0x3F6E4E), colTurret = Rgb(0x4E8560), colAccent = Rgb(0xE8E4D8), turret = TankPainter.Turrets.Box, fTurretR = 14f, fBarrelLen = 33f, fBarrelW = 6.5f, bMuzzleBrake = true });
         yield return ("TankD", new TankPainter { iSize = 116, fLen = 78f, fWid = 58f, fTread = 14f, colHull = Rgb(0x5E7286), colTurret = Rgb(0x71889E), colAccent = Rgb(0xF0A030), turret = TankPainter.Turrets.Wedge, fTurretR = 16f, iBarrels = 2, fBarrelLen = 30f, fBarrelW = 5.5f, bSkirts = true });
-        yield return ("TankE", new TankPainter { iSize = 124, fLen = 82f, fWid = 62f, fTread = 15f, colHull = Rgb(0x3A3540), colTurret = Rgb(0x4A4452), colAccent = Rgb(0xE8362E), turret = TankPainter.Turrets.Dome, fTurretR = 18f, fTurretY = 6f, iBarrels = 3, fBarrelLen = 25f, fBarrelW = 5.5f, bMuzzleBrake = true, bSkirts = true, bSpikes = true });
+        yield return ("TankE", new TankPainter { iSize = 134, fSpan = 108f, fOriginY = 0.575f, fLen = 82f, fWid = 62f, fTread = 15f, colHull = Rgb(0x3A3540), colTurret = Rgb(0x4A4452), colAccent = Rgb(0xE8362E), turret = TankPainter.Turrets.Dome, fTurretR = 18f, fTurretY = 6f, iBarrels = 3, fBarrelLen = 28f, fBarrelW = 5f, fBarrelGap = 1.8f, colBarrel = Rgb(0xA9B0BC), bMuzzleBrake = true, bSkirts = true, bSpikes = true });
         yield return ("SmallPlaneA", new PlanePainter { iSize = 110, colBody = Rgb(0xD8342C), colWing = Rgb(0xE5483C), colTrim = Rgb(0xF4F1E8) });
         yield return ("SmallPlaneB", new PlanePainter { iSize = 116, body = PlanePainter.Bodies.Biplane, colBody = Rgb(0x2F5FA8), colWing = Rgb(0xF2C230), colTrim = Rgb(0x2F5FA8) });
         yield return ("BuggyA", new WheeledPainter { iSize = 84, body = WheeledPainter.Bodies.Buggy, colBody = Rgb(0xF4C525), colTrim = Rgb(0x2C2C34), fLen = 62f, fWid = 34f, fWheelW = 11f, fWheelL = 17f });
@@ -27,21 +27,21 @@ public static class EnemyCatalogArt
         yield return ("BuggyC", new WheeledPainter { iSize = 96, body = WheeledPainter.Bodies.Buggy, extra = WheeledPainter.Extras.Rockets, colBody = Rgb(0xF26B1D), colTrim = Rgb(0x26262E), fLen = 66f, fWid = 38f, fWheelW = 12f, fWheelL = 19f });
         yield return ("GoblinA", new HumanoidPainter
         {
-            iSize = 88, head = HumanoidPainter.Heads.Goblin, weapon = HumanoidPainter.Weapons.Club,
+            iSize = 98, head = HumanoidPainter.Heads.Goblin, weapon = HumanoidPainter.Weapons.Club,
             colSkin = Rgb(0x7DBA3C), colTorso = Rgb(0x8A5A32), colArms = Rgb(0x7DBA3C), colLegs = Rgb(0x6A4A2E), colBoots = Rgb(0x3B2A20), colTrim = Rgb(0x5B3A22),
-            fHeight = 70f, fBulk = 1.05f, fHeadScale = 1.3f,
+            fHeight = 80f, fBulk = 1.05f, fHeadScale = 1.3f,
         });
         yield return ("Knight", new HumanoidPainter
         {
-            iSize = 100, head = HumanoidPainter.Heads.Knight, weapon = HumanoidPainter.Weapons.Sword,
+            iSize = 112, head = HumanoidPainter.Heads.Knight, weapon = HumanoidPainter.Weapons.Sword,
             colSkin = Rgb(0xE8C39E), colTorso = Rgb(0xA8B4C4), colArms = Rgb(0x98A4B6), colLegs = Rgb(0x8894A6), colBoots = Rgb(0x4A5262), colTrim = Rgb(0xC8262E),
-            fHeight = 76f, fBulk = 1.05f, bShield = true, bCape = true, bTabard = true,
+            fHeight = 82f, fBulk = 1.05f, bShield = true, bCape = true, bTabard = true,
         });
         yield return ("Minotaur", new HumanoidPainter
         {
-            iSize = 116, head = HumanoidPainter.Heads.Minotaur, weapon = HumanoidPainter.Weapons.Axe,
+            iSize = 138, head = HumanoidPainter.Heads.Minotaur, weapon = HumanoidPainter.Weapons.Axe,
             colSkin = Rgb(0x8A5632), colTorso = Rgb(0x8A5632), colArms = Rgb(0x8A5632), colLegs = Rgb(0x6E4228), colBoots = Rgb(0x2A2024), colTrim = Rgb(0x4A2E22),
-            fHeight = 78f, fBulk = 1.35f, fHeadScale = 1.1f,
+            fHeight = 80f, fBulk = 1.35f, fHeadScale = 1.1f,
         });
         yield return ("AirPlaneA", new PlanePainter { iSize = 144, body = PlanePainter.Bodies.Bomber, colBody = Rgb(0x7E8C6A), colWing = Rgb(0x8E9C78), colTrim = Rgb(0xC8302C) });
         yield return ("AirPlaneB", new PlanePainter { iSize = 152, body = PlanePainter.Bodies.Jet, colBody = Rgb(0x4A4E5C), colWing = Rgb(0x5A5F70), colTrim = Rgb(0xE23A2E) });

@@ -21,7 +21,8 @@ public sealed class HumanoidPainter : UnitPainter
 
     public HumanoidPainter() { kind = Kinds.Walker; iFrames = 4; }
 
-    public override float OriginY => 0.8f;
+    /// <summary>Low in the picture: a foot steps only a little below the origin, the figure needs the height.</summary>
+    public override float OriginY => 0.84f;
 
     public float HeadR => 0.12f * fHeight * fHeadScale;
 

@@ -13,10 +13,17 @@ public sealed class TankPainter : UnitPainter
     public float fTurretR = 15f, fTurretY = 4f;
     public int iBarrels = 1;
     public float fBarrelLen = 32f, fBarrelW = 5f;
+
+    /// <summary>Space between barrel centres, in barrel widths.</summary>
+    public float fBarrelGap = 1.25f;
+
+    /// <summary>Barrel colour; unset, a lighter turret colour. Dark tanks set a steel one to show the gun.</summary>
+    public SKColor colBarrel = SKColor.Empty;
+    public float fOriginY = 0.55f;
     public bool bMuzzleBrake, bSkirts, bSpikes;
 
     /// <summary>A little low in the picture: the raised turret and gun need the room above.</summary>
-    public override float OriginY => 0.55f;
+    public override float OriginY => fOriginY;
 
     public override void Paint(Ink ink, Dirs dir, int iFrame)
     {
@@ -51,13 +58,22 @@ public sealed class TankPainter : UnitPainter
 
         // Barrels first where they leave the turret, then the turret over their roots.
         float bl = top + hTurret;
-        float gap = iBarrels > 1 ? fBarrelW * 1.25f : 0f;
+        float gap = iBarrels > 1 ? fBarrelW * fBarrelGap : 0f;
+        bool bSteel = colBarrel != SKColor.Empty;
+        var barrel = bSteel ? colBarrel : Palette.Light(colTurret, 0.2f);
+        float tip = fTurretY - fTurretR - fBarrelLen;
         for (int b = 0; b < iBarrels; b++)
         {
             float bx = (b - (iBarrels - 1) * 0.5f) * gap;
-            ink.Limb(bx, fTurretY, bx, fTurretY - fTurretR - fBarrelLen, fBarrelW, Palette.Light(colTurret, 0.2f), bl);
+            ink.Limb(bx, fTurretY, bx, tip, fBarrelW, barrel, bl);
+            if (bSteel)
+            {
+                // A lit edge and a coloured band keep a steel gun readable over a dark hull.
+                ink.Stroke(bx - fBarrelW * 0.22f, fTurretY - fTurretR, bx - fBarrelW * 0.22f, tip + 2f, fBarrelW * 0.28f, Palette.Light(barrel, 0.55f), bl);
+                ink.Stroke(bx, tip + 6f, bx, tip + 8.5f, fBarrelW * 0.95f, colAccent, bl);
+            }
             if (bMuzzleBrake)
-                ink.Box(bx, fTurretY - fTurretR - fBarrelLen, fBarrelW * 1.9f, 5f, 1.5f, Palette.Gunmetal, bl);
+                ink.Box(bx, tip, fBarrelW * 1.9f, 5f, 1.5f, bSteel ? Palette.Shade(barrel, 0.8f) : Palette.Gunmetal, bl);
         }
         ink.Block(TurretPath(), colTurret, hTurret, top);
         ink.Oval(fTurretR * 0.3f, fTurretY + fTurretR * 0.25f, fTurretR * 0.28f, fTurretR * 0.28f, Palette.Shade(colTurret, 0.7f), bl);

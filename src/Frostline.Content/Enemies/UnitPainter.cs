@@ -1,7 +1,7 @@
 namespace Frostline.Content.Enemies;
 
 /// <summary>
-/// Draws one enemy type in design units (100 across the sprite). Painters are immutable: the atlas
+/// Draws one enemy type in design units (100 across the sprite unless the painter widens its span). Painters are immutable: the atlas
 /// paints on many threads at once, so everything a picture needs comes in through its arguments.
 /// </summary>
 public abstract class UnitPainter
@@ -15,8 +15,14 @@ public abstract class UnitPainter
     public int iFrames = 2;
     public Kinds kind = Kinds.Ground;
 
+    /// <summary>Design units across the sprite: above 100 the unit keeps its size in a roomier picture.</summary>
+    public float fSpan = 100f;
+
     /// <summary>Where the design origin sits, as a fraction of the sprite from its top.</summary>
     public virtual float OriginY => 0.5f;
+
+    /// <summary>Pixels per design unit.</summary>
+    public float Scale => iSize / fSpan;
 
     public abstract void Paint(Ink ink, Dirs dir, int iFrame);
 

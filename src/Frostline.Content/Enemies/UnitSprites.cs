@@ -20,10 +20,20 @@ public static class UnitSprites
     /// </summary>
     public static readonly Vector2 AirShadowOffset = new(0.35f, -0.75f);
 
+    // A walker's shadow strip around its feet, in design units: the feet reach a little above,
+    // the flattened figure (about 0.28 of its height) falls below.
+    private const float WalkerShadowAbove = 10f, WalkerShadowBelow = 32f;
+
     /// <summary>The shadow sprite's pivot: the centre, or for aircraft the centre moved by the offset.</summary>
     public static Vector2 ShadowPivot(UnitPainter painter)
     {
-        if (painter.kind == UnitPainter.Kinds.Walker) return new Vector2(painter.iSize * 0.5f / ShadowWidth(painter), 0.5f);
+        if (painter.kind == UnitPainter.Kinds.Walker)
+        {
+            // The body's centre, seen from the shadow's own picture: well above its top edge.
+            float h = ShadowHeight(painter);
+            float centre = ShadowOrigin(painter) - (painter.OriginY - 0.5f) * painter.iSize;
+            return new Vector2(painter.iSize * 0.5f / ShadowWidth(painter), 1f - centre / h);
+        }
         if (painter.kind != UnitPainter.Kinds.Air) return new Vector2(0.5f, 0.5f);
         float size = painter.iSize / 128f;
         return new Vector2(0.5f - AirShadowOffset.X / size, 0.5f - AirShadowOffset.Y / size);
@@ -31,14 +41,14 @@ public static class UnitSprites
 
     public static SpritePaint Body(UnitPainter painter, UnitPainter.Dirs dir, int iFrame) => (c, w, h) =>
     {
-        using var ink = new Ink(c, w * 0.5f, h * painter.OriginY, w / 100f, false);
+        using var ink = new Ink(c, w * 0.5f, h * painter.OriginY, painter.Scale, false);
         painter.Paint(ink, dir, iFrame);
     };
 
     /// <summary>Drawn with its unit's origin where the body has it, whatever the shadow's own width.</summary>
     public static SpritePaint Shadow(UnitPainter painter, UnitPainter.Dirs dir, int iFrame) => (c, w, h) =>
     {
-        float cx = painter.iSize * 0.5f, cy = h * painter.OriginY, scale = painter.iSize / 100f;
+        float cx = painter.iSize * 0.5f, cy = ShadowOrigin(painter), scale = painter.Scale;
         bool bAir = painter.kind == UnitPainter.Kinds.Air;
         // An aircraft's shadow is far below it on the ground: soft-edged in a blurred layer.
         using var layer = bAir ? AirLayer() : null;
@@ -54,13 +64,23 @@ public static class UnitSprites
     public static int ShadowWidth(UnitPainter painter) =>
         painter.kind == UnitPainter.Kinds.Walker ? painter.iSize * 5 / 4 : painter.iSize;
 
+    /// <summary>A walker's shadow lies below its feet, so its sprite is only that strip of ground.</summary>
+    public static int ShadowHeight(UnitPainter painter) =>
+        painter.kind == UnitPainter.Kinds.Walker
+            ? (int)MathF.Ceiling((WalkerShadowAbove + WalkerShadowBelow) * painter.Scale)
+            : painter.iSize;
+
+    /// <summary>How far down the shadow's picture the unit's origin lies, in pixels.</summary>
+    public static float ShadowOrigin(UnitPainter painter) =>
+        painter.kind == UnitPainter.Kinds.Walker ? WalkerShadowAbove * painter.Scale : painter.iSize * painter.OriginY;
+
     public static SpritePaint Death(UnitPainter painter, UnitPainter.Dirs dir) => (c, w, h) =>
     {
         // A body on the ground casts only a thin rim. Drawn first and faded while it is alone on
         // the canvas, so it needs no layer of its own.
-        using (var shadow = new Ink(c, w * 0.5f + 2f, h * 0.5f + 3f, w / 100f, true)) painter.PaintDeath(shadow, dir);
+        using (var shadow = new Ink(c, w * 0.5f + 2f, h * 0.5f + 3f, painter.Scale, true)) painter.PaintDeath(shadow, dir);
         Fade(c, w, h, 75);
-        using var ink = new Ink(c, w * 0.5f, h * 0.5f, w / 100f, false);
+        using var ink = new Ink(c, w * 0.5f, h * 0.5f, painter.Scale, false);
         painter.PaintDeath(ink, dir);
     };
 
