@@ -6,6 +6,7 @@ using Frostline.Engine.Core;
 using Frostline.Engine.Rendering;
 using Frostline.Engine.Services;
 using Frostline.Game.scenes;
+using SkiaSharp;
 using static Frostline.Game.enemies.EnemyInfo;
 
 namespace Frostline.Game.Tests.Content;
@@ -78,6 +79,64 @@ public class EnemyArtTests
                 Assert.StartsWith(sBase + dir + "/", shown);
                 Assert.NotEqual(sBase + dir + "/0", shown);
             }
+        }
+    }
+
+    [Fact]
+    public void A_walker_shadow_starts_at_its_feet_and_no_walker_picture_runs_off_its_sprite()
+    {
+        var assets = Paint();
+        foreach (var (sType, painter) in EnemyCatalogArt.All())
+        {
+            if (painter.kind != UnitPainter.Kinds.Walker) continue;
+            string sBase = "enemy/" + sType + "/";
+            foreach (var dir in listDir)
+            {
+                // Both sprites are drawn at the unit's position: the feet must land on the same spot.
+                var body = assets.GetSprite(sBase + dir + "/0");
+                var shadow = assets.GetSprite(sBase + "shadow/" + dir + "/0");
+                float feetBody = (1f - painter.OriginY - body.Pivot.Y) * body.WorldSize.Y;
+                float feetShadow = (1f - UnitSprites.ShadowOrigin(painter) / shadow.Height - shadow.Pivot.Y) * shadow.WorldSize.Y;
+                Assert.True(MathF.Abs(feetBody - feetShadow) < 1f / 128f, $"{sType} {dir}: feet at {feetBody}, shadow at {feetShadow}");
+                float xShadow = (painter.iSize * 0.5f / shadow.Width - shadow.Pivot.X) * shadow.WorldSize.X;
+                Assert.True(MathF.Abs(xShadow) < 1f / 128f, $"{sType} {dir}: shadow off by {xShadow}");
+            }
+            for (int d = 0; d < 4; d++)
+            {
+                var dir = (UnitPainter.Dirs)d;
+                for (int f = 0; f < painter.iFrames; f++)
+                {
+                    AssertInside(sType + " " + dir + " " + f, painter.iSize, painter.iSize, UnitSprites.Body(painter, dir, f));
+                    AssertInside(sType + " shadow " + dir + " " + f, UnitSprites.ShadowWidth(painter), UnitSprites.ShadowHeight(painter), UnitSprites.Shadow(painter, dir, f));
+                }
+                AssertInside(sType + " death " + dir, painter.iSize, painter.iSize, UnitSprites.Death(painter, dir));
+            }
+        }
+    }
+
+    [Fact]
+    public void The_heavy_tank_keeps_its_guns_inside_its_sprite_in_every_facing()
+    {
+        foreach (var (sType, painter) in EnemyCatalogArt.All())
+        {
+            if (sType != nameof(EnemyTypes.TankE)) continue;
+            for (int d = 0; d < 4; d++)
+                AssertInside(sType + " " + (UnitPainter.Dirs)d, painter.iSize, painter.iSize, UnitSprites.Body(painter, (UnitPainter.Dirs)d, 0));
+        }
+    }
+
+    /// <summary>Nothing painted on the outermost pixels: a part there has been cut off.</summary>
+    private static void AssertInside(string what, int w, int h, SpritePaint paint)
+    {
+        using var bmp = new SKBitmap(w, h);
+        using (var c = new SKCanvas(bmp)) { c.Clear(SKColors.Transparent); paint(c, w, h); }
+        for (int x = 0; x < w; x++)
+        {
+            Assert.True(bmp.GetPixel(x, 0).Alpha <= 8 && bmp.GetPixel(x, h - 1).Alpha <= 8, $"{what} touches the top or bottom edge at x {x}");
+        }
+        for (int y = 0; y < h; y++)
+        {
+            Assert.True(bmp.GetPixel(0, y).Alpha <= 8 && bmp.GetPixel(w - 1, y).Alpha <= 8, $"{what} touches a side edge at y {y}");
         }
     }
 }
