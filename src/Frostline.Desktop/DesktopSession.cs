@@ -77,7 +77,9 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
                 if (window.CloseRequested) break;
                 window.PollInput(host);
             }
-            host.Step(window != null ? window.FrameTime : HeadlessStep);
+            // A counted run (--frames) steps fixed 1/60 s frames even in a window, so a seeded
+            // capture shows the same moment every time; free play follows the real clock.
+            host.Step(window != null && options.Frames <= 0 ? window.FrameTime : HeadlessStep);
             frames++;
             bool last = options.Frames > 0 && frames >= options.Frames;
             renderer?.Draw(host, last ? options.Screenshot : null);
