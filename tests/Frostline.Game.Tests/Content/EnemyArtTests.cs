@@ -115,14 +115,18 @@ public class EnemyArtTests
     }
 
     [Fact]
-    public void The_heavy_tank_keeps_its_guns_inside_its_sprite_in_every_facing()
+    public void No_enemy_type_runs_off_its_sprite_in_any_facing_or_walk_frame()
     {
+        // Guns, rotors and raised turrets are what reach furthest: each type needs room for them all.
+        int n = 0;
         foreach (var (sType, painter) in EnemyCatalogArt.All())
         {
-            if (sType != nameof(EnemyTypes.TankE)) continue;
+            n++;
             for (int d = 0; d < 4; d++)
-                AssertInside(sType + " " + (UnitPainter.Dirs)d, painter.iSize, painter.iSize, UnitSprites.Body(painter, (UnitPainter.Dirs)d, 0));
+                for (int f = 0; f < painter.iFrames; f++)
+                    AssertInside(sType + " " + (UnitPainter.Dirs)d + " " + f, painter.iSize, painter.iSize, UnitSprites.Body(painter, (UnitPainter.Dirs)d, f));
         }
+        Assert.Equal(iEnemyTypeCount, n);
     }
 
     /// <summary>Nothing painted on the outermost pixels: a part there has been cut off.</summary>
