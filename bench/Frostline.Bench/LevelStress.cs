@@ -52,7 +52,7 @@ public static class LevelStress
         {
             var type = (EnemyInfo.EnemyTypes)(i % EnemyInfo.iEnemyTypeCount);
             var info = new EnemyInfo { enemyType = type, fSpeed = random.Range(0.6f, 2.4f), fHealth = 100f };
-            bool bAir = info.GetMainType() == EnemyInfo.EnemyMainTypes.Air;
+            bool bAir = info.GetMainType(null) == EnemyInfo.EnemyMainTypes.Air;
             var go = (bAir ? level.poolerEnemyAir! : level.poolerEnemy!).GetGo();
             go.SetActive(true);
             go.GetComponent<Enemy>()!.StartGame(info, bAir ? ways[4] : ways[i % 4]);

@@ -11,11 +11,10 @@ namespace Frostline.Game.audio;
 /// Music and weapon sounds, alive from the first scene to the end of the run. Every static
 /// operation does nothing when no sound manager exists, so callers never need to check.
 /// </summary>
-public sealed class SoundMngr : Component, IReportable
+public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
 {
-    public static SoundMngr? ins;
-    public static float fVolumeMenu = 0.8f;
-    public static float fVolumeGame = 0.4f;
+    public const float fVolumeMenu = 0.8f;
+    public const float fVolumeGame = 0.4f;
 
     private const float fMusicPollSec = 3f;
 
@@ -35,24 +34,8 @@ public sealed class SoundMngr : Component, IReportable
 
     public string ReportKey => "sound";
 
-    /// <summary>The live manager, or none (also when a stale one was left by an ended run).</summary>
-    private static SoundMngr? Live => ins != null && !ins.Obj.IsDestroyed ? ins : null;
-
-    public override void Awake()
-    {
-        var other = Live;
-        if (other != null && other != this && other.Host == Host)
-        {
-            Obj.Destroy();
-            return;
-        }
-        ins = this;
-        Obj.DontDestroyOnLoad();
-    }
-
     public override void Start()
     {
-        if (ins != this) return;
         for (int i = 0; i < listMusic.Length; i++) listMusic[i].Enabled = false;
         iTrackNo = 0;
         StartMusic();
@@ -62,11 +45,9 @@ public sealed class SoundMngr : Component, IReportable
     public override void Update()
     {
         var level = Level.ins;
-        // Only a level of the current scene counts; one left over from an unloaded scene does not.
-        bool bLevel = level != null && !level.Obj.IsDestroyed && level.Scene == Scene;
         // Without a level the loops are silenced too, so a turret firing as its level was left
         // cannot keep sounding over the menu; the next level start resets the counts.
-        if (!bLevel || level!.bPaused || level.levelState != Level.LevelStates.Game)
+        if (level == null || level.bPaused || level.levelState != Level.LevelStates.Game)
         {
             StopLoops();
             return;
@@ -79,7 +60,7 @@ public sealed class SoundMngr : Component, IReportable
     /// <summary>A level starts: loop counts left by the previous level are dropped.</summary>
     public static void StartGame()
     {
-        var m = Live;
+        var m = ins;
         if (m == null) return;
         m.iMachGunCount = m.iTeslaCount = m.iSprayCount = 0;
         m.StopLoops();
@@ -87,7 +68,7 @@ public sealed class SoundMngr : Component, IReportable
 
     public static void StartMusic()
     {
-        var m = Live;
+        var m = ins;
         if (m == null) return;
         m.iTrackNo -= 1;
         // One playlist at a time: a second start replaces the running routine.
@@ -97,7 +78,7 @@ public sealed class SoundMngr : Component, IReportable
 
     public static void StopMusic()
     {
-        var m = Live;
+        var m = ins;
         if (m == null) return;
         m.routineMusic?.Stop();
         m.routineMusic = null;
@@ -111,23 +92,23 @@ public sealed class SoundMngr : Component, IReportable
     /// <summary>Sets the current track's volume only; the next track keeps its own.</summary>
     public static void SetMusicVolume(float fVolume)
     {
-        var m = Live;
+        var m = ins;
         if (m == null || m.iTrackNo < 0 || m.iTrackNo >= m.listMusic.Length) return;
         m.listMusic[m.iTrackNo].Volume = fVolume;
     }
 
-    public static void StartMachineGun() { var m = Live; if (m != null) m.StartLoop(ref m.iMachGunCount, m.audioMachGun); }
-    public static void StopMachineGun() { var m = Live; if (m != null) m.StopLoop(ref m.iMachGunCount, m.audioMachGun); }
-    public static void StartTesla() { var m = Live; if (m != null) m.StartLoop(ref m.iTeslaCount, m.audioTesla); }
-    public static void StopTesla() { var m = Live; if (m != null) m.StopLoop(ref m.iTeslaCount, m.audioTesla); }
-    public static void StartSpray() { var m = Live; if (m != null) m.StartLoop(ref m.iSprayCount, m.audioSpray); }
-    public static void StopSpray() { var m = Live; if (m != null) m.StopLoop(ref m.iSprayCount, m.audioSpray); }
+    public static void StartMachineGun() { var m = ins; if (m != null) m.StartLoop(ref m.iMachGunCount, m.audioMachGun); }
+    public static void StopMachineGun() { var m = ins; if (m != null) m.StopLoop(ref m.iMachGunCount, m.audioMachGun); }
+    public static void StartTesla() { var m = ins; if (m != null) m.StartLoop(ref m.iTeslaCount, m.audioTesla); }
+    public static void StopTesla() { var m = ins; if (m != null) m.StopLoop(ref m.iTeslaCount, m.audioTesla); }
+    public static void StartSpray() { var m = ins; if (m != null) m.StartLoop(ref m.iSprayCount, m.audioSpray); }
+    public static void StopSpray() { var m = ins; if (m != null) m.StopLoop(ref m.iSprayCount, m.audioSpray); }
 
     /// <summary>The source that plays the rocket's flight, for the rocket to stop when it explodes; none when skipped.</summary>
-    public static AudioSource? PlayRocket() { var m = Live; return m?.PlayOneShot(m.listRocket, ref m.iLastRocket); }
-    public static AudioSource? PlayPlasma() { var m = Live; return m?.PlayOneShot(m.listPlasma, ref m.iLastPlasma); }
-    public static void PlayExplosion() { var m = Live; m?.PlayOneShot(m.listExplosion, ref m.iLastExplosion); }
-    public static void PlayIce() { var m = Live; m?.PlayOneShot(m.listIce, ref m.iLastIce); }
+    public static AudioSource? PlayRocket() { var m = ins; return m?.PlayOneShot(m.listRocket, ref m.iLastRocket); }
+    public static AudioSource? PlayPlasma() { var m = ins; return m?.PlayOneShot(m.listPlasma, ref m.iLastPlasma); }
+    public static void PlayExplosion() { var m = ins; m?.PlayOneShot(m.listExplosion, ref m.iLastExplosion); }
+    public static void PlayIce() { var m = ins; m?.PlayOneShot(m.listIce, ref m.iLastIce); }
 
     public static void StartSoundEffects() { }
     public static void StopSoundEffects() { }
@@ -135,7 +116,7 @@ public sealed class SoundMngr : Component, IReportable
     /// <summary>The UI click every button makes.</summary>
     public static void PlayClick()
     {
-        var m = Live;
+        var m = ins;
         if (m == null || m.audioClick == null || !EffectsOn()) return;
         m.audioClick.Play();
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Frostline.Game.scenes;
 
 namespace Frostline.Game.level;
 
@@ -16,7 +17,7 @@ public static class LevelFileLoader
     };
 
     /// <summary>The file name of a level index (0-based): Level_001.json for 0.</summary>
-    public static string FileNameOf(int iLevel) => "Level_" + (iLevel + 1).ToString("000") + ".json";
+    public static string FileNameOf(int iLevel) => SceneNames.Level(iLevel) + ".json";
 
     public static LevelLoadResult Load(string sPath)
     {

@@ -9,18 +9,14 @@ namespace Frostline.Game.progression;
 /// through the save slots to loading the chosen level. Panels not built yet are left null and
 /// their steps are skipped.
 /// </summary>
-public sealed class MainMenuMngr : Component, MenuAnimCallBack
+public sealed class MainMenuMngr : SceneMngr<MainMenuMngr>, MenuAnimCallBack
 {
-    public static MainMenuMngr? ins;
-
     // True until the main menu has been shown once in this run of the application.
     internal static bool bFirstInit = true;
 
     public MenuAnim? menuAnimWelcome, menuAnimSlot, menuAnimLevel, menuAnimGameType, menuAnimGameUpgrade, menuAnimGameLoading;
     public UiText? txGameTypeLevel;
     public UiText?[] listTxSlotContent = new UiText?[3];
-
-    public override void Awake() => ins = this;
 
     public override void Start()
     {

@@ -3,11 +3,7 @@ using Frostline.Engine.Core;
 namespace Frostline.Game.progression;
 
 /// <summary>The permanent upgrade screen. (Seam: the level opens it for replays; its content arrives later.)</summary>
-public sealed class MenuUpgMngr : Component
+public sealed class MenuUpgMngr : SceneMngr<MenuUpgMngr>
 {
-    public static MenuUpgMngr? ins;
-
-    public override void Awake() => ins = this;
-
     public void UpdateScr(bool bIndicateMinExp) { }
 }

@@ -18,6 +18,7 @@ public static class LevelBoardBuilder
     public static ParcelMngr BuildBoard(Scene scene, LevelData data)
     {
         var assets = scene.Host.Services.Assets;
+        var v = new Variants(assets);
         var boardObj = scene.CreateObject("Board");
         var board = boardObj.AddComponent<ParcelMngr>();
         for (int y = 0; y < LevelData.iRows; y++)
@@ -29,17 +30,17 @@ public static class LevelBoardBuilder
             {
                 char ch = data.CellAt(x, y);
                 var cellObj = scene.CreateObject("Parcel_" + x + "_" + y, rowObj);
-                cellObj.LocalPosition = ScrMngr.BoardToWorld(x, y, LevelData.iCols, LevelData.iRows);
+                cellObj.LocalPosition = BoardGeometry.CellToWorld(new Cell(x, y));
                 var parcel = cellObj.AddComponent<Parcel>();
                 parcel.state = StateOf(ch);
                 row.listParcel.Add(parcel);
 
                 int h = CellHash(x, y);
-                string ground = ch is LevelData.cFree or LevelData.cPath ? "tile/empty/" + h % 4 : "tile/disable/" + h % 4;
+                string ground = ch is LevelData.cFree or LevelData.cPath ? "tile/empty/" + h % v.iEmpty : "tile/disable/" + h % v.iDisable;
                 AddSprite(cellObj, "Ground", assets.GetSprite(ground), new Vector3(0f, 0f, fGroundDepth));
                 if (ch == LevelData.cPath)
-                    AddSprite(cellObj, "Path", assets.GetSprite("tile/path/" + (h >> 3) % 2), new Vector3(0f, 0f, fPathDepth));
-                string? deco = DecoOf(ch, h);
+                    AddSprite(cellObj, "Path", assets.GetSprite("tile/path/" + (h >> 3) % v.iPath), new Vector3(0f, 0f, fPathDepth));
+                string? deco = DecoOf(ch, h, v);
                 if (deco != null)
                     AddSprite(cellObj, "Deco", assets.GetSprite(deco), new Vector3(0f, -0.12f, fDecoDepth));
             }
@@ -78,13 +79,22 @@ public static class LevelBoardBuilder
     };
 
     /// <summary>The decoration sprite of a disabled cell; the variant follows the cell so a level always looks the same.</summary>
-    public static string? DecoOf(char ch, int h) => ch switch
+    private static string? DecoOf(char ch, int h, Variants v) => ch switch
     {
-        LevelData.cRock => "deco/rock/" + h % 3,
-        LevelData.cPine => "deco/pine/" + h % 3,
-        LevelData.cIce => "deco/ice/" + h % 2,
+        LevelData.cRock => "deco/rock/" + h % v.iRock,
+        LevelData.cPine => "deco/pine/" + h % v.iPine,
+        LevelData.cIce => "deco/ice/" + h % v.iIce,
         _ => null,
     };
+
+    /// <summary>How many pictures the art made of each kind of tile and decoration (at least one each).</summary>
+    private readonly struct Variants(Engine.Assets.AssetLibrary assets)
+    {
+        public readonly int iEmpty = Count(assets, "tile/empty/"), iDisable = Count(assets, "tile/disable/"), iPath = Count(assets, "tile/path/");
+        public readonly int iRock = Count(assets, "deco/rock/"), iPine = Count(assets, "deco/pine/"), iIce = Count(assets, "deco/ice/");
+
+        private static int Count(Engine.Assets.AssetLibrary assets, string prefix) => Math.Max(1, assets.CountFrames(prefix));
+    }
 
     /// <summary>A small, stable, non-negative mix of a cell's position.</summary>
     public static int CellHash(int x, int y)

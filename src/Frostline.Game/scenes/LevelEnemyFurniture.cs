@@ -30,10 +30,6 @@ public static class LevelEnemyFurniture
 
     public static void Build(Scene scene, Level level, SceneObject canvas)
     {
-        // A new level starts without the previous scene's panel or test tool.
-        MenuNextWave.ins = null;
-        WaveTest.ins = null;
-
         var assets = scene.Host.Services.Assets;
         var sets = EnemySpriteSets.BuildAll(assets);
         var root = scene.CreateObject("EnemyFurniture");

@@ -3,6 +3,7 @@ using Frostline.Engine.Core;
 using Frostline.Engine.Rendering;
 using Frostline.Engine.Ui;
 using Frostline.Game.progression;
+using Frostline.Game.level;
 
 namespace Frostline.Game.scenes;
 
@@ -13,8 +14,8 @@ namespace Frostline.Game.scenes;
 public static class MainMenuScene
 {
     private const int iSnowFlakes = 110;
-    private static readonly Vector2 vScreen = new(GameHost.ScreenWidth, GameHost.ScreenHeight);
-    private static readonly Vector2 vCentre = vScreen * 0.5f;
+    private static readonly Vector2 vScreen = BoardGeometry.vCanvasSize;
+    private static readonly Vector2 vCentre = BoardGeometry.vCanvasCentre;
 
     public static void Build(Scene scene, GameOptions options)
     {
@@ -39,7 +40,7 @@ public static class MainMenuScene
         sr.Sprite = scene.Host.Services.Assets.GetSprite("ui/backdrop");
         var world = sr.Sprite.WorldSize;
         // Stretch to the camera's whole view: 10 units tall at the 1.6 aspect.
-        float h = 2f * scene.Camera.OrthoSize, w = h * vScreen.X / vScreen.Y;
+        float h = 2f * scene.Camera.OrthoSize, w = h * BoardGeometry.fNativeAspect;
         o.LocalScale = new Vector3(world.X > 0f ? w / world.X : 1f, world.Y > 0f ? h / world.Y : 1f, 1f);
         o.LocalPosition = new Vector3(0f, 0f, 50f);
     }

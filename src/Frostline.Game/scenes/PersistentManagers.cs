@@ -6,7 +6,7 @@ namespace Frostline.Game.scenes;
 
 /// <summary>
 /// Creates the managers that survive scene loads (the sound manager first). Every scene builder
-/// calls this, so whichever scene opens first owns them; later copies remove themselves.
+/// calls this, so whichever scene opens first owns them.
 /// </summary>
 public static class PersistentManagers
 {
@@ -14,8 +14,7 @@ public static class PersistentManagers
 
     public static void Ensure(Scene scene, GameOptions options)
     {
-        var sound = SoundMngr.ins;
-        if (sound == null || sound.Obj.IsDestroyed || sound.Host != scene.Host) BuildSoundMngr(scene);
+        if (!SoundMngr.ExistsFor(scene.Host)) BuildSoundMngr(scene);
     }
 
     /// <summary>The sound manager with its music tracks, weapon loops and one-shot rings.</summary>

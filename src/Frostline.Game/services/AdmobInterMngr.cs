@@ -3,12 +3,8 @@ using Frostline.Engine.Core;
 namespace Frostline.Game.services;
 
 /// <summary>The interstitial. (Seam: callers check <see cref="ins"/>; the ad arrives later.)</summary>
-public sealed class AdmobInterMngr : Component
+public sealed class AdmobInterMngr : PersistentMngr<AdmobInterMngr>
 {
-    public static AdmobInterMngr? ins;
-
-    public override void Awake() => ins = this;
-
     public bool IsAdReady() => false;
 
     /// <summary>True when no ad could be shown, so the caller carries on by itself.</summary>

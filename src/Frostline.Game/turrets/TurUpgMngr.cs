@@ -8,9 +8,9 @@ namespace Frostline.Game.turrets;
 /// </summary>
 public sealed class TurUpgMngr : Component
 {
-    public static int iTurretCount = 7;
+    public const int iTurretCount = 7;
 
-    // Gun, Slow, Plasma, Flame, Acid, Rocket, Tesla.
+    // Indexed by Turret.TurretTypes.
     private static readonly int[] iUpgExpBase = { 50, 75, 100, 125, 150, 175, 200 };
 
     /// <summary>Experience to raise a turret type's permanent level from <paramref name="iTurretUpgCurrentLevel"/> by one.</summary>
