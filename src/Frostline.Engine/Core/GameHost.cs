@@ -28,6 +28,7 @@ public sealed class GameHost
     public GameServices Services { get; }
     public Clock Clock { get; } = new();
     public PointerInput Pointer { get; } = new();
+    public KeyInput Keys { get; } = new();
     public RoutineRunner Routines { get; }
     public UiEventSystem Ui { get; }
     public Scene? Scene { get; private set; }
@@ -105,6 +106,8 @@ public sealed class GameHost
     {
         Clock.Advance(rawStep);
         Services.Audio.Update(Clock.UnscaledTime);
+        Pointer.BeginFrame();
+        Keys.BeginFrame();
         var scene = Scene;
         if (scene != null)
         {
