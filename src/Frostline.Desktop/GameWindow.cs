@@ -40,10 +40,11 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Hands the game every button press and release since the last frame (through the letterbox),
-    /// the pointer's position, and every key press; F11 toggles full screen.
+    /// the pointer's position, and the keys; F11 toggles full screen.
     /// </summary>
     public void PollInput(GameHost host)
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var pointer = host.Pointer;
         if (MouseButtonHook.Installed)
@@ -62,16 +63,7 @@ public sealed class GameWindow : IDisposable
             if (Raylib.IsMouseButtonPressed(MouseButton.Right)) pointer.ReportSecondary();
         }
         pointer.MoveTo(box.WindowToLogical(Raylib.GetMousePosition()));
-
-        var keys = host.Keys;
-        keys.SetHeld(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
-        // The key queue keeps every press, however short.
-        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-        {
-            var k = (KeyboardKey)code;
-            if (k == KeyboardKey.F11) Raylib.ToggleBorderlessWindowed();
-            else keys.Press(KeyMap.From(k));
-        }
+        KeyMap.Report(host.Keys);
     }
 
     public void Dispose()

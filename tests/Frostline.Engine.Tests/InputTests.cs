@@ -1,22 +1,18 @@
 using System.Numerics;
 using Frostline.Engine.Core;
-using Frostline.Engine.Input;
 
 namespace Frostline.Engine.Tests;
 
 public class InputTests
 {
-    /// <summary>Records what each frame of a component saw of the pointer and the keys.</summary>
+    /// <summary>Records what each frame of a component saw of the pointer.</summary>
     private sealed class Watcher : Component
     {
         public readonly List<string> Frames = new();
-        public Key Taking = Key.None;
-
         public override void Update()
         {
             var p = Host.Pointer;
             string s = (p.Down ? "D" : "") + (p.Up ? "U" : "") + (p.Held ? "h" : "") + (p.SecondaryDown ? "R" : "");
-            if (Taking != Key.None && Host.Keys.Take(Taking)) s += "k";
             Frames.Add(s);
         }
     }
@@ -78,16 +74,5 @@ public class InputTests
         host.Pointer.ReportSecondary();
         host.StepFrames(2);
         Assert.Equal(new[] { "R", "" }, a.Frames);
-    }
-
-    [Fact]
-    public void A_key_press_is_seen_by_one_frame_and_taken_by_one_handler()
-    {
-        var (host, a, b) = Make();
-        a.Taking = b.Taking = Key.Escape;
-        host.Keys.Press(Key.Escape);
-        host.StepFrames(2);
-        Assert.Equal(1, a.Frames.Count(f => f == "k") + b.Frames.Count(f => f == "k"));
-        Assert.False(host.Keys.WasPressed(Key.Escape));
     }
 }

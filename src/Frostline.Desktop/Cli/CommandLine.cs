@@ -13,8 +13,10 @@ public static class CommandLine
         Usage: Frostline [options]
 
           --help                 show this text and exit
+          --version              print the game's version and exit
           --data-dir DIR         folder for saves (prefs.db) and the log (frostline.log);
-                                 default: the user's data folder (~/.local/share/frostline)
+                                 default: the user's data folder (Linux ~/.local/share/frostline,
+                                 Windows %APPDATA%\Frostline, macOS ~/Library/Application Support/Frostline)
           --seed N               seed of the random source (default: from the clock)
           --scene NAME           open this scene first (MainMenu, Level_001, ...)
           --frames N             stop after N frames
@@ -41,6 +43,7 @@ public static class CommandLine
             switch (flag)
             {
                 case "--help" or "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--windowed": o.Fullscreen = false; break;

@@ -4,6 +4,7 @@ namespace Frostline.Desktop.Cli;
 public sealed class DesktopOptions
 {
     public bool Help;
+    public bool Version;
     public string? DataDir;
     public ulong? Seed;
     public string? Scene;
