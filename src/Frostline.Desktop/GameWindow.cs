@@ -34,12 +34,13 @@ public sealed class GameWindow : IDisposable
 
     public float FrameTime => Raylib.GetFrameTime();
 
-    /// <summary>Reports the left button through the letterbox to the game; F11 toggles full screen.</summary>
+    /// <summary>Reports the left button through the letterbox and the keys to the game; F11 toggles full screen.</summary>
     public void PollInput(GameHost host)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         host.Pointer.Report(box.WindowToLogical(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        KeyMap.Report(host.Keys);
     }
 
     public void Dispose()
