@@ -1,5 +1,6 @@
 using Frostline.Desktop.Cli;
 using Frostline.Desktop.Logging;
+using Frostline.Desktop.Packaging;
 using Frostline.Desktop.Platform;
 using Frostline.Game;
 
@@ -29,6 +30,11 @@ public static class DesktopApp
         if (o.Version)
         {
             stdout.WriteLine("Frostline " + GameVersion.Text);
+            return 0;
+        }
+        if (o.WriteIcons != null)
+        {
+            foreach (string file in IconWriter.WriteAll(o.WriteIcons)) stdout.WriteLine(file);
             return 0;
         }
         string dataDir = Path.GetFullPath(o.DataDir ?? DataFolders.Default());

@@ -25,6 +25,7 @@ public sealed class GameWindow : IDisposable
             log.Write("window: could not open a window (is there a display?)");
             return null;
         }
+        WindowIcon.Apply();
         // Escape belongs to the game's menus, not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);

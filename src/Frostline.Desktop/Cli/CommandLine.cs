@@ -31,6 +31,9 @@ public static class CommandLine
           --yoda                 debug flag: yoda mode
           --level-test           debug flag: level test mode
           --scrshot              debug flag: screenshot scenes
+
+        Build:
+          --write-icons DIR      paint the game's icon into DIR (PNGs, .ico, .icns) and exit
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -57,6 +60,7 @@ public static class CommandLine
                 case "--seed":
                 case "--frames":
                 case "--set":
+                case "--write-icons":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                         return Fail(result, flag + " needs a value");
                     string value = args[++i];
@@ -78,6 +82,7 @@ public static class CommandLine
             case "--scene": o.Scene = value; return null;
             case "--screenshot": o.Screenshot = value; return null;
             case "--report": o.Report = value; return null;
+            case "--write-icons": o.WriteIcons = value; return null;
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
                     return "--seed needs a whole number, not " + value;
