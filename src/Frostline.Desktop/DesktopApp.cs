@@ -1,5 +1,8 @@
 using Frostline.Desktop.Cli;
 using Frostline.Desktop.Logging;
+using Frostline.Desktop.Packaging;
+using Frostline.Desktop.Platform;
+using Frostline.Game;
 
 namespace Frostline.Desktop;
 
@@ -24,7 +27,17 @@ public static class DesktopApp
             stdout.WriteLine(CommandLine.Usage);
             return 0;
         }
-        string dataDir = Path.GetFullPath(o.DataDir ?? DefaultDataDir());
+        if (o.Version)
+        {
+            stdout.WriteLine("Frostline " + GameVersion.Text);
+            return 0;
+        }
+        if (o.WriteIcons != null)
+        {
+            foreach (string file in IconWriter.WriteAll(o.WriteIcons)) stdout.WriteLine(file);
+            return 0;
+        }
+        string dataDir = Path.GetFullPath(o.DataDir ?? DataFolders.Default());
         using var log = new FileLog(Path.Combine(dataDir, LogFileName), stderr);
         log.Write("frostline: starting, data folder " + dataDir);
         using var session = new DesktopSession(o, dataDir, log);
@@ -38,13 +51,5 @@ public static class DesktopApp
             log.Write("frostline: stopped by an unexpected error: " + e);
             return 1;
         }
-    }
-
-    /// <summary>The user's data folder, e.g. ~/.local/share/frostline.</summary>
-    public static string DefaultDataDir()
-    {
-        string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        if (string.IsNullOrEmpty(root)) root = Path.Combine(AppContext.BaseDirectory, "data");
-        return Path.Combine(root, "frostline");
     }
 }
