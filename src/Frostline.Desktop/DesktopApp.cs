@@ -1,5 +1,6 @@
 using Frostline.Desktop.Cli;
 using Frostline.Desktop.Logging;
+using Frostline.Desktop.Storage;
 
 namespace Frostline.Desktop;
 
@@ -24,9 +25,29 @@ public static class DesktopApp
             stdout.WriteLine(CommandLine.Usage);
             return 0;
         }
+        string? misuse = CommandLine.Check(o);
+        if (misuse != null)
+        {
+            stderr.WriteLine("Frostline: " + misuse);
+            stderr.WriteLine(CommandLine.Usage);
+            return CommandLine.UsageStatus;
+        }
         string dataDir = Path.GetFullPath(o.DataDir ?? DefaultDataDir());
+        // Taken before the log opens, so a second copy cannot interleave its lines with the first's.
+        using var folderLock = SaveFolderLock.TryTake(dataDir, out string? lockProblem);
+        if (folderLock == null)
+        {
+            stderr.WriteLine("Frostline: " + lockProblem + "; close it first (or use --data-dir). Exiting.");
+            return CommandLine.UsageStatus;
+        }
         using var log = new FileLog(Path.Combine(dataDir, LogFileName), stderr);
         log.Write("frostline: starting, data folder " + dataDir);
+        if (lockProblem != null) log.Write("frostline: " + lockProblem + "; running without the one-copy lock");
+        if (!o.Headless && !DisplayCheck.HasDisplay())
+        {
+            log.Write("frostline: " + DisplayCheck.Missing);
+            return 1;
+        }
         using var session = new DesktopSession(o, dataDir, log);
         try
         {
