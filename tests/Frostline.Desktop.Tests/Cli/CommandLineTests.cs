@@ -44,9 +44,20 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         Assert.Equal(0, DesktopApp.Run(new[] { "--help" }, stdout, new StringWriter()));
-        foreach (var flag in new[] { "--data-dir", "--seed", "--scene", "--frames", "--headless", "--screenshot", "--report",
+        foreach (var flag in new[] { "--version", "--data-dir", "--seed", "--scene", "--frames", "--headless", "--screenshot", "--report",
                      "--fullscreen", "--set", "--yoda", "--level-test", "--scrshot" })
             Assert.Contains(flag, stdout.ToString());
+    }
+
+    [Fact]
+    public void Version_prints_the_version_from_the_build_and_exits_cleanly()
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Equal(0, DesktopApp.Run(new[] { "--version" }, stdout, stderr));
+        Assert.Equal("Frostline " + Frostline.Game.GameVersion.Text, stdout.ToString().Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", Frostline.Game.GameVersion.Text);
+        Assert.Equal("", stderr.ToString());
     }
 
     [Fact]
