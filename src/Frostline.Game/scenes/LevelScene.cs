@@ -99,11 +99,10 @@ public static class LevelScene
         LevelPanelsBuilder.BuildLoading(canvas, level);
 
         // The input, hover-menu and info-panel managers have their objects from the start, so their
-        // ins members are always this scene's; the upgrade screen's manager lives on its slot.
+        // ins members are always this scene's; the upgrade screen's manager lives on its panel.
         scene.CreateObject("InputMngr").AddComponent<InputMngr>();
         scene.CreateObject("HoverMenuMngr").AddComponent<HoverMenuMngr>();
         scene.CreateObject("TurretPreInfMngr").AddComponent<TurretPreInfMngr>();
-        level.goMenuUpgrade!.FindChild("Content")!.AddComponent<MenuUpgMngr>();
 
         HelpScreensBuilder.Build(helpUi, help);
         LevelEnemyFurniture.Build(scene, level, waveUi);

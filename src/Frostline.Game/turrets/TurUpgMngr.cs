@@ -12,6 +12,11 @@ public sealed class TurUpgMngr : Component
 
     // Gun, Slow, Plasma, Flame, Acid, Rocket, Tesla.
     private static readonly int[] iUpgExpBase = { 50, 75, 100, 125, 150, 175, 200 };
+    private static readonly int[] iGasUpgExpBase = { 50, 75 };
+
+    /// <summary>Experience to raise a gas's permanent level from <paramref name="iGasUpgCurrentLevel"/> by one.</summary>
+    public static int GetGasUpgradeExp(int iGasNo, int iGasUpgCurrentLevel) =>
+        iGasNo >= 0 && iGasNo < iGasUpgExpBase.Length ? iGasUpgExpBase[iGasNo] * (iGasUpgCurrentLevel + 1) : 0;
 
     /// <summary>Experience to raise a turret type's permanent level from <paramref name="iTurretUpgCurrentLevel"/> by one.</summary>
     public static int GetUpgradeExp(int iTurretTypeNo, int iTurretUpgCurrentLevel)
