@@ -22,6 +22,7 @@ internal sealed class LevelFixture
     public Level level = null!;
     public WaveMngr mngr = null!;
     public US us = null!;
+    public Pooler poolExp = null!;
     public readonly List<Way> ways = new();
 
     public LevelFixture(params (Way.WayTypes type, Vector2[] points)[] paths) : this(7, true, null, paths) { }
@@ -43,7 +44,7 @@ internal sealed class LevelFixture
             mngr = mo.AddComponent<WaveMngr>();
             mngr.listAttackMult = new List<AttackMult> { new() { iWaveNo = 0, fMult = 1f }, new() { iWaveNo = 50, fMult = 1f } };
             mngr.Enabled = bMngrRuns;
-            LevelEnemyFurniture.Build(scene, level, canvas);
+            poolExp = LevelEnemyFurniture.Build(scene, level, canvas);
             extra?.Invoke(scene, this);
         });
         US.ins = us;
