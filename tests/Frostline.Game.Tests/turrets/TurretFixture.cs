@@ -1,5 +1,7 @@
 using System.Numerics;
+using Frostline.Engine.Audio;
 using Frostline.Engine.Core;
+using Frostline.Engine.Services;
 using Frostline.Game.enemies;
 using Frostline.Game.level;
 using Frostline.Game.scenes;
@@ -18,10 +20,13 @@ internal sealed class TurretFixture
     public readonly LevelFixture fx;
     public TurretReport report = null!;
 
-    public TurretFixture()
+    public TurretFixture(Func<MemoryLog, GameServices>? services = null)
     {
-        fx = new LevelFixture(7, false, (scene, f) => report = TurretFurniture.Build(scene, f.level, f.poolExp),
-            LevelFixture.Ground(-20, 0, 20, 0), LevelFixture.Air(-20, 1, 20, 1));
+        fx = new LevelFixture(services ?? (log => new GameServices { Random = new SeededRandom(7), Log = log }), false, (scene, f) =>
+        {
+            if (f.host.Services.Audio is not NullAudioBackend) PersistentManagers.Ensure(scene, new GameOptions());
+            report = TurretFurniture.Build(scene, f.level, f.poolExp);
+        }, LevelFixture.Ground(-20, 0, 20, 0), LevelFixture.Air(-20, 1, 20, 1));
         fx.host.Step(1f / 60f);
         // No upgrade warning in the way when the first turret starts working.
         fx.level.bUpgradeWarningShown = true;

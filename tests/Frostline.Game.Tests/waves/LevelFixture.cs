@@ -28,8 +28,12 @@ internal sealed class LevelFixture
     public LevelFixture(params (Way.WayTypes type, Vector2[] points)[] paths) : this(7, true, null, paths) { }
 
     public LevelFixture(ulong seed, bool bMngrRuns, Action<Scene, LevelFixture>? extra, params (Way.WayTypes type, Vector2[] points)[] paths)
+        : this(log => new GameServices { Random = new SeededRandom(seed), Log = log }, bMngrRuns, extra, paths) { }
+
+    /// <summary>With services of the test's own (audio, assets); they must log to the log handed in.</summary>
+    public LevelFixture(Func<MemoryLog, GameServices> services, bool bMngrRuns, Action<Scene, LevelFixture>? extra, params (Way.WayTypes type, Vector2[] points)[] paths)
     {
-        host = new GameHost(new GameServices { Random = new SeededRandom(seed), Log = log });
+        host = new GameHost(services(log));
         host.BuildScene("T", scene =>
         {
             var canvas = UiFactory.Canvas(scene, "Canvas");
