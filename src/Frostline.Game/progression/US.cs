@@ -32,6 +32,9 @@ public sealed class US : Component
     public bool bLevelTest;
     public bool bYoda;
     public bool bScrShot;
+
+    /// <summary>Set in a run opened straight into a level: nothing is written unless the level is won.</summary>
+    public bool bHoldSaves;
     public LevelDifficulties levelDifficulty = LevelDifficulties.Casual;
     public GameTypes gameType = GameTypes.Normal;
     public int[] iTurretLevelUpg = new int[7];
@@ -117,6 +120,7 @@ public sealed class US : Component
     /// <summary>Writes every value of the current slot and the global counter, as one transaction.</summary>
     public void SaveSettings()
     {
+        if (bHoldSaves) return;
         using var batch = Prefs.BeginBatch();
         Prefs.SetInt(sSlot + "iLevel", iLevel);
         if (iLevelUserMax < iLevel) iLevelUserMax = iLevel;
@@ -154,9 +158,34 @@ public sealed class US : Component
     {
         if (record == null) return;
         if (record.iLevel == 0) record.bLocked = false;
+        if (bHoldSaves) return;
         using var batch = Prefs.BeginBatch();
         Prefs.SetInt(StarKey(record.iLevel, record.levelDifficulty), record.iStarCount);
         Prefs.SetInt(LockKey(record.iLevel), record.bLocked ? 1 : 0);
+    }
+
+    /// <summary>
+    /// A won level ends the hold of a run opened straight into it, so the win is kept; with no
+    /// slot ever chosen there is nowhere to keep it, and nothing is written.
+    /// </summary>
+    public bool ReleaseHeldSaves()
+    {
+        if (!bHoldSaves) return true;
+        if (Prefs.GetInt("iSlotNo", -1) < 0)
+        {
+            Log("US: no save slot has been chosen; this win is not saved");
+            return false;
+        }
+        bHoldSaves = false;
+        return true;
+    }
+
+    /// <summary>The stars of every level record at one difficulty: the star total, worked out rather than trusted.</summary>
+    public int CountStars(LevelDifficulties difficulty)
+    {
+        int sum = 0;
+        for (int i = 0; i < iLevelCount; i++) sum += Math.Clamp(Prefs.GetInt(StarKey(i, difficulty), 0), 0, 3);
+        return sum;
     }
 
     /// <summary>Loads the scene of the level to play.</summary>
@@ -255,7 +284,7 @@ public sealed class US : Component
 
     private void SaveSlotInfo()
     {
-        if (iSlotNo < 0) return;
+        if (iSlotNo < 0 || bHoldSaves) return;
         iSlotNo = Math.Clamp(iSlotNo, 0, 2);
         using var batch = Prefs.BeginBatch();
         Prefs.SetInt("iSlotNo", iSlotNo);
@@ -265,7 +294,7 @@ public sealed class US : Component
 
     private void SaveSlotUserMax()
     {
-        if (iSlotNo < 0) return;
+        if (iSlotNo < 0 || bHoldSaves) return;
         listSlotLevels[iSlotNo] = iLevelUserMax;
         Prefs.SetInt(sSlot + "listSlotLevels_" + iSlotNo, iLevelUserMax);
     }
@@ -289,6 +318,18 @@ public sealed class US : Component
         iAppStartCount = 0;
     }
 
+    // A total saved apart from its level records could be left behind by a crash; the records decide.
+    private void RepairStarTotals()
+    {
+        for (int d = 0; d < iTotalStarCount.Length; d++)
+        {
+            int stored = Prefs.GetInt(sSlot + "iTotalStarCount_" + d, 0);
+            iTotalStarCount[d] = CountStars((LevelDifficulties)d);
+            if (stored != iTotalStarCount[d])
+                Log("US: star total " + stored + " of " + sSlot + listDifficultyNames[d] + " disagrees with the level records, using " + iTotalStarCount[d]);
+        }
+    }
+
     private void ResetAllUserSettings()
     {
         ResetSettings();
@@ -302,8 +343,7 @@ public sealed class US : Component
         iLevelUserMax = Prefs.GetInt(sSlot + "iLevelUserMax", 0);
         iExp = Prefs.GetInt(sSlot + "iExp", 0);
         iExpAdReward = Prefs.GetInt(sSlot + "iExpAdReward", iExpAdReward);
-        for (int d = 0; d < iTotalStarCount.Length; d++)
-            iTotalStarCount[d] = Prefs.GetInt(sSlot + "iTotalStarCount_" + d, 0);
+        RepairStarTotals();
 
         int iDifficulty = Prefs.GetInt(sSlot + "levelDifficulty", 0);
         if (Enum.IsDefined(typeof(LevelDifficulties), iDifficulty)) levelDifficulty = (LevelDifficulties)iDifficulty;

@@ -13,6 +13,9 @@ public static class ProfileObject
         us.bLevelTest = options.LevelTest;
         us.bYoda = options.Yoda;
         us.bScrShot = options.ScrShot;
+        us.bHoldSaves = options.HoldSavesInFirstScene;
+        options.HoldSavesInFirstScene = false;
+        SaveNotice.Create(scene);
         return us;
     }
 }

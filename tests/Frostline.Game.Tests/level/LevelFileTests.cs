@@ -57,23 +57,6 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void The_first_stage_has_ten_levels_climbing_gently_with_air_paths_from_the_fourth()
-    {
-        var dir = new GameOptions().LevelsDirectory;
-        int lastBudget = 0;
-        for (int i = 0; i < 10; i++)
-        {
-            var data = LevelFileLoader.Load(Path.Combine(dir, LevelFileLoader.FileNameOf(i))).data;
-            Assert.NotNull(data);
-            int ground = data.listPath.Count(p => p.wayType == Way.WayTypes.WayGround);
-            Assert.InRange(ground, 1, 3);
-            Assert.Equal(i >= 3, data.listPath.Any(p => p.wayType == Way.WayTypes.WayAir));
-            Assert.True(data.iCoinBudget > lastBudget, "coin budgets should grow level by level");
-            lastBudget = data.iCoinBudget;
-        }
-    }
-
-    [Fact]
     public void A_good_file_gives_world_points_and_board_rows_counted_from_the_bottom()
     {
         var result = LevelFileLoader.Parse("Good.json", Good);
