@@ -3,6 +3,7 @@ using Frostline.Engine.Core;
 using Frostline.Game.input;
 using Frostline.Game.level;
 using Frostline.Game.progression;
+using Frostline.Game.turrets;
 using Frostline.Game.waves;
 
 namespace Frostline.Game.scenes;
@@ -106,7 +107,8 @@ public static class LevelScene
         level.goMenuUpgrade!.FindChild("Content")!.AddComponent<MenuUpgMngr>();
 
         HelpScreensBuilder.Build(helpUi, help);
-        LevelEnemyFurniture.Build(scene, level, waveUi);
+        var poolExp = LevelEnemyFurniture.Build(scene, level, waveUi);
+        TurretFurniture.Build(scene, level, poolExp);
         SnowField.Build(scene, iSnowFlakes);
         return level;
     }
@@ -140,5 +142,6 @@ public static class LevelScene
         InputMngr.ins = null;
         TurretPreInfMngr.ins = null;
         MenuUpgMngr.ins = null;
+        TurUpgMngr.ins = null;
     }
 }
