@@ -11,12 +11,26 @@ public static class KeyMap
     /// <summary>Presses (with the system's key repeat) and held state of every key the game knows.</summary>
     public static void Report(KeyboardInput keys)
     {
+        // Raylib's press queue keeps a key that went down and up inside one event poll, which the
+        // per-frame state below would miss.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = KeyOf((KeyboardKey)code);
+            if (key != Key.None) keys.Press(key);
+        }
         for (int i = 0; i < listKeys.Length; i++)
         {
             var (key, ray) = listKeys[i];
             if (Raylib.IsKeyPressed(ray) || Raylib.IsKeyPressedRepeat(ray)) keys.Press(key);
             keys.ReportHeld(key, Raylib.IsKeyDown(ray));
         }
+    }
+
+    private static Key KeyOf(KeyboardKey ray)
+    {
+        for (int i = 0; i < listKeys.Length; i++)
+            if (listKeys[i].ray == ray) return listKeys[i].key;
+        return Key.None;
     }
 
     private static (Key, KeyboardKey)[] Build()

@@ -31,6 +31,9 @@ public static class CommandLine
           --yoda                 debug flag: yoda mode
           --level-test           debug flag: level test mode
           --scrshot              debug flag: screenshot scenes
+
+        Build:
+          --write-icons DIR      paint the game's icon into DIR (PNGs, .ico, .icns) and exit
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -57,6 +60,7 @@ public static class CommandLine
                 case "--seed":
                 case "--frames":
                 case "--set":
+                case "--write-icons":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                         return Fail(result, flag + " needs a value");
                     string value = args[++i];
@@ -70,6 +74,16 @@ public static class CommandLine
         return result;
     }
 
+    /// <summary>Flags that parse but make no sense together; null when the run can go ahead.</summary>
+    public static string? Check(DesktopOptions o)
+    {
+        if (o.Help) return null;
+        if (o.Headless && o.Screenshot != null) return "--screenshot needs a window; it cannot be used with --headless";
+        // The level-test flag erases the store when a slot is chosen: never the player's own saves by default.
+        if (o.LevelTest && o.DataDir == null) return "--level-test erases the saves it finds; give it a --data-dir of its own";
+        return null;
+    }
+
     private static string? Apply(DesktopOptions o, string flag, string value)
     {
         switch (flag)
@@ -78,6 +92,7 @@ public static class CommandLine
             case "--scene": o.Scene = value; return null;
             case "--screenshot": o.Screenshot = value; return null;
             case "--report": o.Report = value; return null;
+            case "--write-icons": o.WriteIcons = value; return null;
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
                     return "--seed needs a whole number, not " + value;

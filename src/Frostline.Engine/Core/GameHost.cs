@@ -106,6 +106,7 @@ public sealed class GameHost
     {
         Clock.Advance(rawStep);
         Services.Audio.Update(Clock.UnscaledTime);
+        Pointer.BeginFrame();
         var scene = Scene;
         if (scene != null)
         {

@@ -66,8 +66,14 @@ public sealed class GameEnd : Component, MenuAnimCallBack
         SetText(txStarPointThree, singleLife ? "" : iStarThreePoint.ToString());
 
         int stars = GetStarCount(GetTotalPoint(iLifeRem, iExpGained));
-        if (us != null) SaveResult(us, stars, iLifeTotal, iLifeRem, iExpGained);
-        else Log("GameEnd->StartGame no profile; the result is not saved");
+        if (us == null) Log("GameEnd->StartGame no profile; the result is not saved");
+        else
+        {
+            us.ReleaseHeldSaves();
+            // One transaction for the whole result: a crash keeps all of it or none of it.
+            using var batch = Services.Prefs.BeginBatch();
+            SaveResult(us, stars, iLifeTotal, iLifeRem, iExpGained);
+        }
 
         RefreshScr(stars);
         for (int i = 0; i < listMenuAnim.Length; i++) listMenuAnim[i].Obj.SetActive(false);
@@ -79,14 +85,13 @@ public sealed class GameEnd : Component, MenuAnimCallBack
     {
         var record = us.GetLeveSaveObjCurrentLevel();
         int best = Math.Max(stars, record.iStarCount);
-        int d = (int)us.levelDifficulty;
-        if (d >= 0 && d < us.iTotalStarCount.Length)
-            us.iTotalStarCount[d] = us.iTotalStarCount[d] - record.iStarCount + best;
         us.iExp += iExpGained;
         int adReward = iExpGained / 50 * 50;
         if (adReward > us.iExpAdReward) us.iExpAdReward = adReward;
         record.iStarCount = best;
         us.SaveLevelSaveObj(record);
+        int d = (int)us.levelDifficulty;
+        if (d >= 0 && d < us.iTotalStarCount.Length) us.iTotalStarCount[d] = us.CountStars(us.levelDifficulty);
 
         string levelText = US.GetLevelStringForAnalytics(us.iLevel);
         if (us.iLevelUserMax == us.iLevel)

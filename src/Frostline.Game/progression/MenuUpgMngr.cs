@@ -18,7 +18,6 @@ public sealed class MenuUpgMngr : Component
     public static readonly Color4 colorUnselected = new(0.63f, 0.63f, 0.63f, 0.5f);
     public static readonly Color4 colorDisabled = new(0.5f, 0.5f, 0.5f, 0f);
 
-    private static readonly string[] listTurretNames = { "Gun", "Slow", "Plasma", "Flame", "Acid", "Rocket", "Tesla" };
     private static readonly string[] listGasNames = { "Slowing gas", "Acid gas" };
 
     public UiImage?[] listImgTurret = new UiImage?[7];
@@ -36,14 +35,14 @@ public sealed class MenuUpgMngr : Component
     /// <summary>The selected item's large picture: the same sprite as its small button.</summary>
     public UiImage? imgItem;
 
-    public int typeSel;
+    public Turret.TurretTypes typeSel = Turret.TurretTypes.Gun;
     public int iGasNo = -1;
 
     public override void Awake() => ins = this;
 
     public void BtnTurrectClick(int iTurretType)
     {
-        typeSel = iTurretType;
+        typeSel = (Turret.TurretTypes)iTurretType;
         iGasNo = -1;
         UpdateScr(false);
     }
@@ -63,7 +62,7 @@ public sealed class MenuUpgMngr : Component
         {
             us.iExp -= cost;
             if (iGasNo >= 0) us.iGasLevelUpg[iGasNo]++;
-            else us.iTurretLevelUpg[typeSel]++;
+            else us.iTurretLevelUpg[(int)typeSel]++;
             us.SaveSettings();
         }
         UpdateScr(false);
@@ -97,18 +96,19 @@ public sealed class MenuUpgMngr : Component
         btnVideoAds?.Obj.SetActive(video != null && video.fTimeToNextAds <= 0f);
 
         int iMax = US.GetTurretUpgMax();
-        if (bIndicateMinExp)
+        var prices = Live(TurUpgMngr.ins);
+        if (bIndicateMinExp && prices != null)
         {
             int best = 2000000;
             for (int t = 0; t < us.iTurretLevelUpg.Length && t < TurUpgMngr.iTurretCount; t++)
             {
                 int c = us.iTurretLevelUpg[t];
                 if (c >= iMax) continue;
-                int cost = TurUpgMngr.GetUpgradeExp(t, c);
+                int cost = prices.GetUpgradeExp(t, c);
                 if (cost < best)
                 {
                     best = cost;
-                    typeSel = t;
+                    typeSel = (Turret.TurretTypes)t;
                     iGasNo = -1;
                 }
             }
@@ -128,27 +128,27 @@ public sealed class MenuUpgMngr : Component
         var (line0, line1) = InfLines(typeSel, iGasNo);
         SetText(txInfLine0, line0);
         SetText(txInfLine1, line1);
-        SetText(txItemName, iGasNo >= 0 ? listGasNames[iGasNo] : listTurretNames[typeSel]);
+        SetText(txItemName, iGasNo >= 0 ? listGasNames[iGasNo] : typeSel.ToString());
         SetText(txShortfall, ShortfallText(iCur, iMax, iCost, us.iExp));
 
-        var small = iGasNo >= 0 ? listImgGas[iGasNo] : listImgTurret[typeSel];
+        var small = iGasNo >= 0 ? listImgGas[iGasNo] : listImgTurret[(int)typeSel];
         if (imgItem != null && small != null) imgItem.Sprite = small.Sprite;
         for (int i = 0; i < listImgTurret.Length; i++)
-            if (listImgTurret[i] is { } img) img.Color = i == typeSel && iGasNo < 0 ? Color4.White : colorUnselected;
+            if (listImgTurret[i] is { } img) img.Color = i == (int)typeSel && iGasNo < 0 ? Color4.White : colorUnselected;
         for (int j = 0; j < listImgGas.Length; j++)
             if (listImgGas[j] is { } img) img.Color = j == iGasNo ? Color4.White : colorUnselected;
     }
 
     /// <summary>What one more level brings, as two lines.</summary>
-    public static (string, string) InfLines(int iTurretType, int iGas)
+    public static (string, string) InfLines(Turret.TurretTypes type, int iGas)
     {
         if (iGas == 0) return ("Effect Time +0.1 sec", "");
         if (iGas == 1) return ("Damage +5%", "");
-        return iTurretType switch
+        return type switch
         {
-            1 => ("Effect Time +1%", "Damage +5%,Radius +1%"),
-            3 => ("Damage +5%", ""),
-            4 => ("Effect Time +1%", "Damage +5%"),
+            Turret.TurretTypes.Slow => ("Effect Time +1%", "Damage +5%,Radius +1%"),
+            Turret.TurretTypes.Flame => ("Damage +5%", ""),
+            Turret.TurretTypes.Acid => ("Effect Time +1%", "Damage +5%"),
             _ => ("Damage +5%", "Radius +1%"),
         };
     }
@@ -161,12 +161,20 @@ public sealed class MenuUpgMngr : Component
         return "";
     }
 
-    private int LevelOfSelection(US us) => iGasNo >= 0 ? us.iGasLevelUpg[iGasNo] : us.iTurretLevelUpg[typeSel];
+    private int LevelOfSelection(US us) => iGasNo >= 0 ? us.iGasLevelUpg[iGasNo] : us.iTurretLevelUpg[(int)typeSel];
 
+    /// <summary>The same getters the turrets play with, so the cost shown is the cost charged.</summary>
     private int CostOfSelection(US us)
     {
+        var prices = Live(TurUpgMngr.ins);
+        if (prices == null)
+        {
+            // Without the statistics nothing can be priced, so nothing is sold.
+            Log("MenuUpgMngr no turret statistics in this scene");
+            return int.MaxValue;
+        }
         int c = LevelOfSelection(us);
-        return iGasNo >= 0 ? TurUpgMngr.GetGasUpgradeExp(iGasNo, c) : TurUpgMngr.GetUpgradeExp(typeSel, c);
+        return iGasNo >= 0 ? prices.GetGasUpgradeExp(iGasNo, c) : prices.GetUpgradeExp(typeSel, c);
     }
 
     private static void SetText(UiText? tx, string s)

@@ -3,6 +3,7 @@ using Frostline.Engine.Core;
 using Frostline.Game.input;
 using Frostline.Game.level;
 using Frostline.Game.progression;
+using Frostline.Game.turrets;
 using Frostline.Game.waves;
 
 namespace Frostline.Game.scenes;
@@ -105,7 +106,8 @@ public static class LevelScene
         scene.CreateObject("TurretPreInfMngr").AddComponent<TurretPreInfMngr>();
 
         HelpScreensBuilder.Build(helpUi, help);
-        LevelEnemyFurniture.Build(scene, level, waveUi);
+        var poolExp = LevelEnemyFurniture.Build(scene, level, waveUi);
+        TurretFurniture.Build(scene, level, poolExp);
         SnowField.Build(scene, iSnowFlakes);
         return level;
     }
@@ -139,5 +141,6 @@ public static class LevelScene
         InputMngr.ins = null;
         TurretPreInfMngr.ins = null;
         MenuUpgMngr.ins = null;
+        TurUpgMngr.ins = null;
     }
 }

@@ -3,6 +3,7 @@ using Frostline.Engine.Core;
 using Frostline.Engine.Rendering;
 using Frostline.Game.progression;
 using Frostline.Game.scenes.menu;
+using Frostline.Game.turrets;
 
 namespace Frostline.Game.scenes;
 
@@ -19,6 +20,8 @@ public static class MainMenuScene
     {
         ResetSceneManagers();
         PersistentManagers.Ensure(scene, options);
+        // The prices come before the profile: level select's debug fill asks them.
+        scene.CreateObject("TurUpgMngr").AddComponent<TurUpgMngr>();
         var us = ProfileObject.Create(scene, options);
 
         // The backdrop is the far board layer rather than UI, so the snow can fall in front of it.

@@ -15,6 +15,9 @@ public static class ProfileObject
         us.bScrShot = options.ScrShot;
         for (int i = 0; i < US.listStoreSettings.Length; i++)
             us.listStoreUrl[i] = options.Settings.TryGetValue(US.listStoreSettings[i], out var url) ? url : "";
+        us.bHoldSaves = options.HoldSavesInFirstScene;
+        options.HoldSavesInFirstScene = false;
+        SaveNotice.Create(scene);
         return us;
     }
 }

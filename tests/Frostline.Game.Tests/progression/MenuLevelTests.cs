@@ -38,8 +38,7 @@ public class MenuLevelTests
 
         m.BtnStageNextClick();
         Assert.Equal("Stage 2", m.txStage.Text);
-        // Levels 11-15 are open; the rest of the stage is locked (and 11+ have no files in this build).
-        Assert.All(Buttons(m), b => Assert.Equal("locked", b));
+        Assert.Equal(new[] { "11", "12", "13", "14", "15", "locked", "locked", "locked", "locked", "locked" }, Buttons(m));
 
         m.BtnStageNextClick();
         Assert.Equal("Stage 3", m.txStage.Text);

@@ -1,6 +1,7 @@
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game.progression;
+using Frostline.Game.turrets;
 
 namespace Frostline.Game.Tests.progression;
 
@@ -21,7 +22,7 @@ public class MenuUpgMngrTests
     public void A_new_profile_opens_on_the_gun_at_level_1_costing_50_and_says_what_is_missing()
     {
         var (_, upg) = Open(_ => { });
-        Assert.Equal(0, upg.typeSel);
+        Assert.Equal(Turret.TurretTypes.Gun, upg.typeSel);
         Assert.Equal(-1, upg.iGasNo);
         Assert.Equal("1", upg.txLevelCur!.Text);
         Assert.Equal("50", upg.txUpgradeCost!.Text);
@@ -103,7 +104,7 @@ public class MenuUpgMngrTests
             p.SetInt("Slot_00_iExp", 100000000);
             p.SetInt("Slot_00_iTurretLevelUpg_0", max);
         });
-        Assert.Equal(1, upg.typeSel);
+        Assert.Equal(Turret.TurretTypes.Slow, upg.typeSel);
         upg.BtnTurrectClick(0);
         Assert.False(upg.btnUpgrade!.Interactable);
         Assert.Equal("Highest level reached", upg.txShortfall!.Text);
@@ -132,7 +133,7 @@ public class MenuUpgMngrTests
         var upg = MenuUpgMngr.ins!;
         Assert.Same(host.Scene, upg.Scene);
         Assert.True(level.goMenuUpgrade!.ActiveSelf);
-        Assert.Equal(1, upg.typeSel);
+        Assert.Equal(Turret.TurretTypes.Slow, upg.typeSel);
         Frostline.Game.Tests.level.LevelScenes.Click(host, upg.btnUpgrade!.Obj);
         Assert.Equal(1, US.ins!.iTurretLevelUpg[1]);
         Assert.Equal(125, US.ins.iExp);
