@@ -10,7 +10,7 @@ namespace Frostline.Game.progression;
 /// fixed keys, three save slots side by side. Each scene holds its own profile object, which
 /// loads the last chosen slot when it is created.
 /// </summary>
-public sealed class US : Component
+public sealed partial class US : Component
 {
     public enum LevelDifficulties { Casual = 0, Normal = 1, Veteran = 2, Hell = 3 }
     public enum GameTypes { Normal = 0, SingleLife = 1, Endless = 2 }
@@ -219,6 +219,12 @@ public sealed class US : Component
     /// <summary>Debug: the turret upgrades a player would own on reaching level <paramref name="iLevelNo"/>.</summary>
     public void UpdateUpgradesForDebug(int iLevelNo)
     {
+        var prices = TurUpgMngr.ins;
+        if (prices == null || prices.Obj.IsDestroyed)
+        {
+            Log("US->UpdateUpgradesForDebug no turret statistics in this scene");
+            return;
+        }
         Array.Clear(iTurretLevelUpg);
         int budget = 0;
         for (int i = 0; i < iLevelNo; i++)
@@ -230,7 +236,7 @@ public sealed class US : Component
                 int best = -1, bestCost = int.MaxValue;
                 for (int t = 0; t < iTurretLevelUpg.Length; t++)
                 {
-                    int cost = TurUpgMngr.GetUpgradeExp(t, iTurretLevelUpg[t]);
+                    int cost = prices.GetUpgradeExp(t, iTurretLevelUpg[t]);
                     if (cost < bestCost) { best = t; bestCost = cost; }
                 }
                 if (best < 0 || budget < bestCost) break;
@@ -355,9 +361,9 @@ public sealed class US : Component
         }
 
         for (int t = 0; t < iTurretLevelUpg.Length; t++)
-            iTurretLevelUpg[t] = Prefs.GetInt(sSlot + "iTurretLevelUpg_" + t, 0);
+            iTurretLevelUpg[t] = TurUpgMngr.ClampUpg(Prefs.GetInt(sSlot + "iTurretLevelUpg_" + t, 0));
         for (int g = 0; g < iGasLevelUpg.Length; g++)
-            iGasLevelUpg[g] = Prefs.GetInt(sSlot + "iGasLevelUpg_" + g, 0);
+            iGasLevelUpg[g] = TurUpgMngr.ClampUpg(Prefs.GetInt(sSlot + "iGasLevelUpg_" + g, 0));
         iVideoWatchCount = Prefs.GetInt(sSlot + "iVideoWatchCount", 0);
         iStartedLevelCount = Prefs.GetInt(sSlot + "iStartedLevelCount", 0);
         iWaveCount = Prefs.GetInt(sSlot + "iWaveCount", 30);

@@ -1,6 +1,7 @@
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game.progression;
+using Frostline.Game.turrets;
 
 namespace Frostline.Game.Tests.progression;
 
@@ -22,6 +23,7 @@ public class USTests
         host.BuildScene("T", scene =>
         {
             var parent = scene.CreateObject("Menu");
+            scene.CreateObject("TurUpgMngr", parent).AddComponent<TurUpgMngr>();
             us = scene.CreateObject("US", parent).AddComponent<US>();
             flags?.Invoke(us);
         });
