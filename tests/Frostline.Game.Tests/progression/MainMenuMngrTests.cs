@@ -1,4 +1,5 @@
 using Frostline.Engine.Core;
+using Frostline.Engine.Ui;
 using Frostline.Game.audio;
 using Frostline.Game.level;
 using Frostline.Game.progression;
@@ -26,6 +27,8 @@ public class MainMenuMngrTests
         Assert.NotEmpty(f.host.Scene!.FindComponents<SnowFlake>());
         Assert.NotNull(SoundMngr.ins);
         Assert.False(MainMenuMngr.bFirstInit);
+        var version = Assert.Single(f.host.Scene!.FindComponents<UiText>(), t => t.Text == "Version " + GameVersion.Text);
+        Assert.Equal("PanelWelcome", version.Obj.Parent!.Name);
     }
 
     [Fact]

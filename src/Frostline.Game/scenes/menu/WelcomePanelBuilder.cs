@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine.Core;
+using Frostline.Engine.Ui;
 using Frostline.Game.progression;
 
 namespace Frostline.Game.scenes.menu;
@@ -14,6 +15,9 @@ public static class WelcomePanelBuilder
         UiFactory.Button(panel, "BtnWelcomePlay", new Vector2(0f, -250f), new Vector2(620f, 200f), mngr.BtnWelcomePlayClick,
             label: "Play", skin: "ui/button/green", icon: "ui/icon/play", fontSize: 96f);
         StoreLinks(panel, us);
+        // Small and out of the way, bottom left: for a player reporting a problem, not for play.
+        UiFactory.Text(panel, "Version", new Vector2(-800f, -605f), new Vector2(400f, 50f), "Version " + GameVersion.Text, 30f,
+            TextAlign.Left, new Color4(0.96f, 0.98f, 1f, 0.7f));
         return anim;
     }
 
