@@ -1,5 +1,8 @@
+using System.Numerics;
+using Frostline.Desktop.Input;
 using Frostline.Desktop.Rendering;
 using Frostline.Engine.Core;
+using Frostline.Engine.Input;
 using Frostline.Engine.Services;
 using Raylib_cs;
 
@@ -9,6 +12,7 @@ namespace Frostline.Desktop;
 public sealed class GameWindow : IDisposable
 {
     private const int StartWidth = 1280, StartHeight = 720;
+    private readonly List<(int Button, bool Down, Vector2 At)> buttons = new();
     private bool open;
 
     public static GameWindow? Open(bool fullscreen, ILog log)
@@ -21,11 +25,13 @@ public sealed class GameWindow : IDisposable
             log.Write("window: could not open a window (is there a display?)");
             return null;
         }
+        WindowIcon.Apply();
         // Escape belongs to the game's menus, not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
         Raylib.SetTargetFPS(60);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        MouseButtonHook.Install(log);
         return new GameWindow { open = true };
     }
 
@@ -33,12 +39,32 @@ public sealed class GameWindow : IDisposable
 
     public float FrameTime => Raylib.GetFrameTime();
 
-    /// <summary>Reports the left button through the letterbox to the game; F11 toggles full screen.</summary>
+    /// <summary>
+    /// Hands the game every button press and release since the last frame (through the letterbox),
+    /// the pointer's position, and the keys; F11 toggles full screen.
+    /// </summary>
     public void PollInput(GameHost host)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        host.Pointer.Report(box.WindowToLogical(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var pointer = host.Pointer;
+        if (MouseButtonHook.Installed)
+        {
+            MouseButtonHook.Drain(buttons);
+            foreach (var (button, down, at) in buttons)
+            {
+                if (button == (int)MouseButton.Left) pointer.Report(box.WindowToLogical(at), down);
+                else if (button == (int)MouseButton.Right && down) pointer.ReportSecondary();
+            }
+            buttons.Clear();
+        }
+        else
+        {
+            pointer.Report(box.WindowToLogical(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+            if (Raylib.IsMouseButtonPressed(MouseButton.Right)) pointer.ReportSecondary();
+        }
+        pointer.MoveTo(box.WindowToLogical(Raylib.GetMousePosition()));
+        KeyMap.Report(host.Keys);
     }
 
     public void Dispose()

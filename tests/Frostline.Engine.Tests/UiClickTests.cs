@@ -156,4 +156,26 @@ public class UiClickTests
         Tap(b.Host, new Vector2(860f, 100f), new Vector2(860f, 100f));
         Assert.Equal(new[] { "far" }, b.Clicks);
     }
+
+    [Fact]
+    public void Only_the_interactable_button_under_the_pointer_is_hovered()
+    {
+        var b = Make();
+        b.Host.Pointer.MoveTo(new Vector2(150f, 100f));
+        b.Host.Step(Hosts.Step);
+        Assert.True(b.High.IsHovered);
+        Assert.False(b.Low.IsHovered);
+        Assert.Same(b.High, b.Host.Ui.Hovered);
+
+        b.High.Interactable = false;
+        b.Host.Pointer.MoveTo(new Vector2(810f, 100f));
+        b.Host.Step(Hosts.Step);
+        Assert.False(b.High.IsHovered);
+        Assert.True(b.Far.IsHovered);
+
+        b.Host.Pointer.MoveTo(new Vector2(150f, 100f));
+        b.Host.Step(Hosts.Step);
+        Assert.Null(b.Host.Ui.Hovered);
+        Assert.False(b.Far.IsHovered);
+    }
 }

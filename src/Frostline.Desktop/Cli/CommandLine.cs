@@ -13,8 +13,10 @@ public static class CommandLine
         Usage: Frostline [options]
 
           --help                 show this text and exit
+          --version              print the game's version and exit
           --data-dir DIR         folder for saves (prefs.db) and the log (frostline.log);
-                                 default: the user's data folder (~/.local/share/frostline)
+                                 default: the user's data folder (Linux ~/.local/share/frostline,
+                                 Windows %APPDATA%\Frostline, macOS ~/Library/Application Support/Frostline)
           --seed N               seed of the random source (default: from the clock)
           --scene NAME           open this scene first (MainMenu, Level_001, ...)
           --frames N             stop after N frames
@@ -29,6 +31,9 @@ public static class CommandLine
           --yoda                 debug flag: yoda mode
           --level-test           debug flag: level test mode
           --scrshot              debug flag: screenshot scenes
+
+        Build:
+          --write-icons DIR      paint the game's icon into DIR (PNGs, .ico, .icns) and exit
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -41,6 +46,7 @@ public static class CommandLine
             switch (flag)
             {
                 case "--help" or "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--windowed": o.Fullscreen = false; break;
@@ -54,6 +60,7 @@ public static class CommandLine
                 case "--seed":
                 case "--frames":
                 case "--set":
+                case "--write-icons":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                         return Fail(result, flag + " needs a value");
                     string value = args[++i];
@@ -67,6 +74,16 @@ public static class CommandLine
         return result;
     }
 
+    /// <summary>Flags that parse but make no sense together; null when the run can go ahead.</summary>
+    public static string? Check(DesktopOptions o)
+    {
+        if (o.Help) return null;
+        if (o.Headless && o.Screenshot != null) return "--screenshot needs a window; it cannot be used with --headless";
+        // The level-test flag erases the store when a slot is chosen: never the player's own saves by default.
+        if (o.LevelTest && o.DataDir == null) return "--level-test erases the saves it finds; give it a --data-dir of its own";
+        return null;
+    }
+
     private static string? Apply(DesktopOptions o, string flag, string value)
     {
         switch (flag)
@@ -75,6 +92,7 @@ public static class CommandLine
             case "--scene": o.Scene = value; return null;
             case "--screenshot": o.Screenshot = value; return null;
             case "--report": o.Report = value; return null;
+            case "--write-icons": o.WriteIcons = value; return null;
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
                     return "--seed needs a whole number, not " + value;

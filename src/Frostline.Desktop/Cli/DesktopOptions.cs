@@ -4,6 +4,10 @@ namespace Frostline.Desktop.Cli;
 public sealed class DesktopOptions
 {
     public bool Help;
+    public bool Version;
+
+    /// <summary>Folder to paint the icon files into (release builds); the run does nothing else.</summary>
+    public string? WriteIcons;
     public string? DataDir;
     public ulong? Seed;
     public string? Scene;

@@ -5,7 +5,7 @@ using Frostline.Engine.Ui;
 namespace Frostline.Engine.Core;
 
 /// <summary>
-/// Owns the clock, the services, the pointer and the current scene, and runs frames. Scenes are
+/// Owns the clock, the services, the pointer, the keyboard and the current scene, and runs frames. Scenes are
 /// made by builders looked up by name; a requested switch happens at the end of the frame, and
 /// objects marked to survive loads are carried into the new scene.
 /// </summary>
@@ -28,6 +28,7 @@ public sealed class GameHost
     public GameServices Services { get; }
     public Clock Clock { get; } = new();
     public PointerInput Pointer { get; } = new();
+    public KeyboardInput Keys { get; } = new();
     public RoutineRunner Routines { get; }
     public UiEventSystem Ui { get; }
     public Scene? Scene { get; private set; }
@@ -105,6 +106,7 @@ public sealed class GameHost
     {
         Clock.Advance(rawStep);
         Services.Audio.Update(Clock.UnscaledTime);
+        Pointer.BeginFrame();
         var scene = Scene;
         if (scene != null)
         {
@@ -116,6 +118,7 @@ public sealed class GameHost
             scene.CompactDestroyed();
         }
         Pointer.EndFrame();
+        Keys.EndFrame();
         if (pendingScene != null)
         {
             var name = pendingScene;

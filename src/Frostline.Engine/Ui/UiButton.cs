@@ -13,4 +13,10 @@ public sealed class UiButton : UiElement
 
     /// <summary>True while the pointer that pressed it is still down; the renderer darkens it.</summary>
     public bool IsPressed { get; internal set; }
+
+    /// <summary>True while the pointer rests over it (a mouse; touches never hover); the renderer lights it.</summary>
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>Set by keyboard navigation: the button Enter would press; the renderer rings it.</summary>
+    public bool IsFocused;
 }

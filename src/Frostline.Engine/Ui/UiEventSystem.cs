@@ -12,11 +12,15 @@ public sealed class UiEventSystem
     private readonly GameHost host;
     private readonly List<UiCanvas> sorted = new();
     private UiButton? pressed;
+    private UiButton? hovered;
 
     internal UiEventSystem(GameHost host) => this.host = host;
 
     /// <summary>True when the pointer's last press landed on a UI element, not on the board.</summary>
     public bool PressOverUi { get; private set; }
+
+    /// <summary>The interactable button under the pointer this frame, or null.</summary>
+    public UiButton? Hovered => hovered;
 
     /// <summary>Canvases in drawing order, refreshed every dispatch.</summary>
     public IReadOnlyList<UiCanvas> SortedCanvases(Scene scene)
@@ -76,6 +80,14 @@ public sealed class UiEventSystem
     internal void Dispatch(Scene scene)
     {
         var p = host.Pointer;
+        var over = ButtonOf(HitTest(scene, p.Position));
+        if (over != null && !over.Interactable) over = null;
+        if (over != hovered)
+        {
+            if (hovered != null) hovered.IsHovered = false;
+            hovered = over;
+            if (hovered != null) hovered.IsHovered = true;
+        }
         if (p.Down)
         {
             var hit = HitTest(scene, p.Position);

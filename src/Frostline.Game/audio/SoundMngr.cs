@@ -28,6 +28,7 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
     public AudioSource[] listIce = Array.Empty<AudioSource>();
     public int iLastRocket, iLastPlasma, iLastExplosion, iLastIce;
     public AudioSource? audioClick;
+    public AudioSource? audioCamp;
 
     private Routine? routineMusic;
     private bool bChangeMusic;
@@ -109,6 +110,8 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
     public static AudioSource? PlayPlasma() { var m = ins; return m?.PlayOneShot(m.listPlasma, ref m.iLastPlasma); }
     public static void PlayExplosion() { var m = ins; m?.PlayOneShot(m.listExplosion, ref m.iLastExplosion); }
     public static void PlayIce() { var m = ins; m?.PlayOneShot(m.listIce, ref m.iLastIce); }
+    /// <summary>The camp's horn when an enemy gets through; a second life lost restarts it.</summary>
+    public static void PlayCamp() { var m = ins; m?.audioCamp?.Play(); }
 
     public static void StartSoundEffects() { }
     public static void StopSoundEffects() { }

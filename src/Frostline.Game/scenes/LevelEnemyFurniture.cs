@@ -26,32 +26,24 @@ public static class LevelEnemyFurniture
 
     public const float fHealthBarHeightGround = 0.62f;
     public const float fHealthBarHeightAir = 0.72f;
+    /// <summary>World y of the top bar's lower edge.</summary>
+    public const float fBoardTopY = LevelData.iRows * 0.5f - LevelData.iTopBarLines;
 
 
-    public static void Build(Scene scene, Level level, SceneObject canvas)
+    /// <summary>Builds the enemy furniture; returns the explosion pool, which the turrets' hits share.</summary>
+    public static Pooler Build(Scene scene, Level level, SceneObject canvas)
     {
         var assets = scene.Host.Services.Assets;
         var sets = EnemySpriteSets.BuildAll(assets);
         var root = scene.CreateObject("EnemyFurniture");
 
-        var poolExp = MakePool(scene, root, "PoolExplosion", iExplosionPoolCount, o => MakeExplosion(o, assets));
-        level.poolerEnemy = MakePool(scene, root, "PoolEnemy", iGroundPoolCount, o => MakeEnemy(o, assets, sets, poolExp, false));
-        level.poolerEnemyAir = MakePool(scene, root, "PoolEnemyAir", iAirPoolCount, o => MakeEnemy(o, assets, sets, poolExp, true));
-        level.poolerWayArrow = MakePool(scene, root, "PoolWayArrow", iArrowPoolCount, o => MakeArrow(o, assets, sets));
+        var poolExp = Pools.Make(scene, root, "PoolExplosion", iExplosionPoolCount, o => MakeExplosion(o, assets));
+        level.poolerEnemy = Pools.Make(scene, root, "PoolEnemy", iGroundPoolCount, o => MakeEnemy(o, assets, sets, poolExp, false));
+        level.poolerEnemyAir = Pools.Make(scene, root, "PoolEnemyAir", iAirPoolCount, o => MakeEnemy(o, assets, sets, poolExp, true));
+        level.poolerWayArrow = Pools.Make(scene, root, "PoolWayArrow", iArrowPoolCount, o => MakeArrow(o, assets, sets));
 
         NextWavePanelBuilder.Build(scene, canvas);
-    }
-
-    private static Pooler MakePool(Scene scene, SceneObject root, string name, int iCount, Action<SceneObject> fill)
-    {
-        var o = scene.CreateObject(name, root);
-        var pool = o.AddComponent<Pooler>();
-        var template = scene.CreateObject(name + "Member", o);
-        template.SetActive(false);
-        fill(template);
-        pool.goBase = template;
-        pool.iPoolCount = iCount;
-        return pool;
+        return poolExp;
     }
 
     private static void MakeExplosion(SceneObject o, AssetLibrary assets)
@@ -93,6 +85,9 @@ public static class LevelEnemyFurniture
         var back = bar.AddComponent<SpriteRenderer>();
         back.Sprite = assets.GetSprite("fx/healthbar/back");
         enemy.srHealthBarRed = back;
+        enemy.fHealthBarHeight = bar.LocalPosition.Y;
+        // The top bar covers the board above the top playable line; keep the whole bar below it.
+        enemy.fHealthBarTopY = fBoardTopY - back.Sprite.WorldSize.Y * 0.5f - 0.04f;
         var fill = o.Scene.CreateObject("Fill", bar);
         // The fill's pivot is its left edge, so scaling it shrinks it toward the left.
         fill.LocalPosition = new Vector3(-back.Sprite.WorldSize.X * 0.5f, 0f, -0.001f);

@@ -3,6 +3,7 @@ using Frostline.Engine.Core;
 using Frostline.Game.input;
 using Frostline.Game.level;
 using Frostline.Game.progression;
+using Frostline.Game.turrets;
 using Frostline.Game.waves;
 
 namespace Frostline.Game.scenes;
@@ -10,8 +11,6 @@ namespace Frostline.Game.scenes;
 /// <summary>Builds a level scene from its level file: managers, board, paths, waves, HUD, panels, help and snow.</summary>
 public static class LevelScene
 {
-    public const int iSnowFlakes = 70;
-
     public static string FilePathOf(GameOptions options, int levelIndex) =>
         Path.Combine(options.LevelsDirectory, LevelFileLoader.FileNameOf(levelIndex));
 
@@ -49,8 +48,10 @@ public static class LevelScene
         scene.CreateObject("ScrMngr").AddComponent<ScrMngr>();
         scene.CreateObject("CamUI").AddComponent<CamUI>();
 
-        LevelBoardBuilder.BuildBoard(scene, data);
-        LevelBoardBuilder.BuildPaths(scene, data);
+        var look = StageLook.Of(levelIndex);
+        LevelBoardBuilder.BuildBoard(scene, data, look);
+        var ways = LevelBoardBuilder.BuildPaths(scene, data);
+        LevelLandmarkBuilder.Build(scene, data, ways, look);
         BuildWaveMngr(scene, data);
 
         var levelObj = scene.CreateObject("Level");
@@ -74,15 +75,15 @@ public static class LevelScene
         LevelPanelsBuilder.BuildLoading(canvas, level);
 
         // The input, hover-menu and info-panel managers have their objects from the start, so their
-        // ins members are always this scene's; the upgrade screen's manager lives on its slot.
+        // ins members are always this scene's; the upgrade screen's manager lives on its panel.
         scene.CreateObject("InputMngr").AddComponent<InputMngr>();
         scene.CreateObject("HoverMenuMngr").AddComponent<HoverMenuMngr>();
         scene.CreateObject("TurretPreInfMngr").AddComponent<TurretPreInfMngr>();
-        level.goMenuUpgrade!.FindChild("Content")!.AddComponent<MenuUpgMngr>();
 
         HelpScreensBuilder.Build(helpUi, help);
-        LevelEnemyFurniture.Build(scene, level, waveUi);
-        SnowField.Build(scene, iSnowFlakes);
+        var poolExp = LevelEnemyFurniture.Build(scene, level, waveUi);
+        TurretFurniture.Build(scene, level, poolExp);
+        SnowField.Build(scene, look.iSnowFlakes);
         return level;
     }
 

@@ -16,6 +16,8 @@ public class CommandLineTests
     [InlineData("--set", "novalue")]
     [InlineData("--set", "=x")]
     [InlineData("--headless", "extra")]
+    [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--level-test", "--headless")]
     public void A_bad_flag_prints_the_usage_and_exits_with_status_2(params string[] args)
     {
         var stdout = new StringWriter();
@@ -26,14 +28,36 @@ public class CommandLineTests
         Assert.Equal("", stdout.ToString());
     }
 
+    [Theory]
+    [InlineData(true, null, null, false)]
+    [InlineData(true, ":0", null, true)]
+    [InlineData(true, "", "wayland-0", true)]
+    [InlineData(false, null, null, true)]
+    public void A_window_needs_a_display_where_x11_or_wayland_provide_it(bool x11, string? display, string? wayland, bool ok)
+    {
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        Assert.Equal(ok, DisplayCheck.HasDisplay(x11, k => env[k]));
+    }
+
     [Fact]
     public void Help_prints_every_flag_and_exits_cleanly()
     {
         var stdout = new StringWriter();
         Assert.Equal(0, DesktopApp.Run(new[] { "--help" }, stdout, new StringWriter()));
-        foreach (var flag in new[] { "--data-dir", "--seed", "--scene", "--frames", "--headless", "--screenshot", "--report",
+        foreach (var flag in new[] { "--version", "--data-dir", "--seed", "--scene", "--frames", "--headless", "--screenshot", "--report",
                      "--fullscreen", "--set", "--yoda", "--level-test", "--scrshot" })
             Assert.Contains(flag, stdout.ToString());
+    }
+
+    [Fact]
+    public void Version_prints_the_version_from_the_build_and_exits_cleanly()
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Equal(0, DesktopApp.Run(new[] { "--version" }, stdout, stderr));
+        Assert.Equal("Frostline " + Frostline.Game.GameVersion.Text, stdout.ToString().Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", Frostline.Game.GameVersion.Text);
+        Assert.Equal("", stderr.ToString());
     }
 
     [Fact]

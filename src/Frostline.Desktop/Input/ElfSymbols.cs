@@ -1,0 +1,48 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Frostline.Desktop.Input;
+
+/// <summary>Reads the values of named symbols from a 64-bit little-endian ELF file's full symbol table.</summary>
+public static class ElfSymbols
+{
+    private const int SymTab = 2;
+
+    /// <summary>Symbol name to its value (its offset in the library); names not found are absent.</summary>
+    public static Dictionary<string, ulong> Find(string path, IReadOnlyCollection<string> names)
+    {
+        var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
+        byte[] f = File.ReadAllBytes(path);
+        if (f.Length < 64 || f[0] != 0x7F || f[1] != (byte)'E' || f[2] != (byte)'L' || f[3] != (byte)'F' || f[4] != 2 || f[5] != 1)
+            return found;
+        long shoff = (long)U64(f, 0x28);
+        int shentsize = U16(f, 0x3A), shnum = U16(f, 0x3C);
+        for (int i = 0; i < shnum; i++)
+        {
+            long sh = shoff + (long)i * shentsize;
+            if (sh + 64 > f.Length || U32(f, sh + 4) != SymTab) continue;
+            long symOff = (long)U64(f, sh + 0x18), symSize = (long)U64(f, sh + 0x20);
+            long strSh = shoff + (long)U32(f, sh + 0x28) * shentsize;
+            if (strSh + 64 > f.Length) continue;
+            long strOff = (long)U64(f, strSh + 0x18);
+            for (long s = symOff; s + 24 <= symOff + symSize && s + 24 <= f.Length; s += 24)
+            {
+                long nameAt = strOff + U32(f, s);
+                string? name = NameAt(f, nameAt);
+                if (name != null && names.Contains(name) && !found.ContainsKey(name)) found[name] = U64(f, s + 8);
+            }
+        }
+        return found;
+    }
+
+    private static string? NameAt(byte[] f, long at)
+    {
+        if (at < 0 || at >= f.Length) return null;
+        int end = Array.IndexOf(f, (byte)0, (int)at);
+        return end < 0 ? null : Encoding.ASCII.GetString(f, (int)at, end - (int)at);
+    }
+
+    private static ushort U16(byte[] f, long at) => BinaryPrimitives.ReadUInt16LittleEndian(f.AsSpan((int)at, 2));
+    private static uint U32(byte[] f, long at) => BinaryPrimitives.ReadUInt32LittleEndian(f.AsSpan((int)at, 4));
+    private static ulong U64(byte[] f, long at) => BinaryPrimitives.ReadUInt64LittleEndian(f.AsSpan((int)at, 8));
+}
