@@ -11,6 +11,10 @@ public sealed class GameOptions
     public bool Yoda;
     public bool ScrShot;
 
+    /// <summary>Whether the analytics queue and the ad managers run (off headless unless asked for).</summary>
+    public bool Analytics;
+    public bool Ads;
+
     /// <summary>Build settings (analytics base address, ad units, store addresses) by name.</summary>
     public Dictionary<string, string> Settings = new(StringComparer.Ordinal);
 }

@@ -16,6 +16,8 @@ public static class PersistentManagers
     {
         var sound = SoundMngr.ins;
         if (sound == null || sound.Obj.IsDestroyed || sound.Host != scene.Host) BuildSoundMngr(scene);
+        if (options.Analytics) AnalyticsQueue.Ensure(scene, options);
+        if (options.Ads && !AdManagers.Exist(scene.Host)) AdManagers.Build(scene, options);
     }
 
     /// <summary>The sound manager with its music tracks, weapon loops and one-shot rings.</summary>
