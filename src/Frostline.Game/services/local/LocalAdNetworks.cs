@@ -19,20 +19,19 @@ public sealed class LocalAdNetworks : Component
     public Func<int, bool> hasStoreLink = _ => false;
     public Action<int> openStoreLink = _ => { };
 
-    public LocalAdmob Admob { get; private set; } = null!;
-    public LocalVideoNetwork Video { get; private set; } = null!;
+    // Made on first use: the builder registers them before the scene wakes its components.
+    public LocalAdmob Admob => admob ??= new LocalAdmob(this);
+    public LocalVideoNetwork Video => video ??= new LocalVideoNetwork(this);
+
+    private LocalAdmob? admob;
+    private LocalVideoNetwork? video;
 
     private readonly List<(float fDue, Action action)> listTimers = new();
     private readonly List<Action> listDue = new();
     private SeededRandom random = new(7);
     private float fNow;
 
-    public override void Awake()
-    {
-        Obj.DontDestroyOnLoad();
-        Admob = new LocalAdmob(this);
-        Video = new LocalVideoNetwork(this);
-    }
+    public override void Awake() => Obj.DontDestroyOnLoad();
 
     public void Configure(LocalAdSettings s)
     {
