@@ -15,6 +15,12 @@ public sealed class GameOptions
     public bool Analytics;
     public bool Ads;
 
+    /// <summary>
+    /// The first scene's profile keeps the stored slot as it was unless its level is won (a run
+    /// opened straight into a level). Scenes loaded after it save as usual.
+    /// </summary>
+    public bool HoldSavesInFirstScene;
+
     /// <summary>Build settings (analytics base address, ad units, store addresses) by name.</summary>
     public Dictionary<string, string> Settings = new(StringComparer.Ordinal);
 }

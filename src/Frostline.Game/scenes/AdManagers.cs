@@ -26,7 +26,9 @@ public static class AdManagers
         if (services.Get<IAdmobSdk>() == null || services.Get<IVideoAdNetwork>() == null)
         {
             var local = LocalAdsBuilder.Build(scene, options);
-            local.hasStoreLink = i => Setting(options, "store" + (i + 1)).Trim().Length > 0;
+            // The ads open store pages through the store links, so each press is reported the same way.
+            local.hasStoreLink = i => US.ins?.HasStoreLink(i) ?? false;
+            local.openStoreLink = i => US.ins?.StoreLinkHandler(i)();
             services.Set<IAdmobSdk>(local.Admob);
             services.Set<IVideoAdNetwork>(local.Video);
         }

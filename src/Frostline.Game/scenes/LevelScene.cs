@@ -3,6 +3,7 @@ using Frostline.Engine.Core;
 using Frostline.Game.input;
 using Frostline.Game.level;
 using Frostline.Game.progression;
+using Frostline.Game.turrets;
 using Frostline.Game.waves;
 
 namespace Frostline.Game.scenes;
@@ -99,14 +100,14 @@ public static class LevelScene
         LevelPanelsBuilder.BuildLoading(canvas, level);
 
         // The input, hover-menu and info-panel managers have their objects from the start, so their
-        // ins members are always this scene's; the upgrade screen's manager lives on its slot.
+        // ins members are always this scene's; the upgrade screen's manager lives on its panel.
         scene.CreateObject("InputMngr").AddComponent<InputMngr>();
         scene.CreateObject("HoverMenuMngr").AddComponent<HoverMenuMngr>();
         scene.CreateObject("TurretPreInfMngr").AddComponent<TurretPreInfMngr>();
-        level.goMenuUpgrade!.FindChild("Content")!.AddComponent<MenuUpgMngr>();
 
         HelpScreensBuilder.Build(helpUi, help);
-        LevelEnemyFurniture.Build(scene, level, waveUi);
+        var poolExp = LevelEnemyFurniture.Build(scene, level, waveUi);
+        TurretFurniture.Build(scene, level, poolExp);
         SnowField.Build(scene, iSnowFlakes);
         return level;
     }
@@ -140,5 +141,6 @@ public static class LevelScene
         InputMngr.ins = null;
         TurretPreInfMngr.ins = null;
         MenuUpgMngr.ins = null;
+        TurUpgMngr.ins = null;
     }
 }
