@@ -15,7 +15,7 @@ namespace Frostline.Desktop.Tests.Net;
 
 /// <summary>The game's queue against the real analytics service on 127.0.0.1, through an outage and a restart of the game.</summary>
 [Collection(GameInProcess.Name)]
-public class AnalyticsEndToEndTests
+public sealed class AnalyticsEndToEndTests : IDisposable
 {
     private static readonly TimeSpan limit = TimeSpan.FromSeconds(60);
 
@@ -66,6 +66,13 @@ public class AnalyticsEndToEndTests
         var collapsed = stored.Where((k, i) => i == 0 || stored[i - 1] != k).ToList();
         Assert.Equal(sent, collapsed);
         Assert.DoesNotContain(log.Lines, l => l.Contains(IdUser(dir), StringComparison.Ordinal));
+    }
+
+    public void Dispose()
+    {
+        // The queue outlives scenes through its static; leave none behind for the next test.
+        TorqAnalytics.ins = null;
+        AnalyticsMngr.ins = null;
     }
 
     private static string IdUser(TempFolder dir)

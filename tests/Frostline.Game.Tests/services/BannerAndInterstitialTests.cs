@@ -4,7 +4,7 @@ using LS = Frostline.Game.level.Level.LevelStates;
 
 namespace Frostline.Game.Tests.services;
 
-public class BannerAndInterstitialTests
+public class BannerAndInterstitialTests : ServiceStatics
 {
     [Fact]
     public void The_banner_shows_only_in_menu_states_and_one_loaded_during_play_waits_for_the_next_menu()

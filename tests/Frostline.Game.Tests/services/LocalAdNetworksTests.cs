@@ -8,7 +8,7 @@ using Frostline.Game.services.local;
 
 namespace Frostline.Game.Tests.services;
 
-public class LocalAdNetworksTests
+public class LocalAdNetworksTests : ServiceStatics
 {
     private static (GameHost host, MemoryLog log) Open(params (string key, string value)[] settings)
     {

@@ -3,7 +3,7 @@ using Frostline.Game.services;
 
 namespace Frostline.Game.Tests.services;
 
-public class TorqAnalyticsTests
+public class TorqAnalyticsTests : ServiceStatics
 {
     [Fact]
     public void A_first_launch_stores_a_40_digit_id_queues_ids_0_and_1_and_sends_GameStart_first()

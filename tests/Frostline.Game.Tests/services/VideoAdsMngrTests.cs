@@ -3,7 +3,7 @@ using Frostline.Game.services;
 
 namespace Frostline.Game.Tests.services;
 
-public class VideoAdsMngrTests
+public class VideoAdsMngrTests : ServiceStatics
 {
     [Theory]
     [InlineData("75", 40, 75)]

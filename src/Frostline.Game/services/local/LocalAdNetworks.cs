@@ -39,7 +39,18 @@ public sealed class LocalAdNetworks : Component
         random = new SeededRandom(s.iSeed);
     }
 
-    public override void Start() => Video.Preload();
+    public override void Start()
+    {
+        Video.Preload();
+        switch (settings.sPreview)
+        {
+            case "": break;
+            case "banner": adBanner?.Show(); break;
+            case "interstitial": adInterstitial?.Show(() => { }); break;
+            case "video": adVideo?.Play("Preview", _ => { }); break;
+            default: Log("ads: ads.preview must be banner, interstitial or video, not " + settings.sPreview); break;
+        }
+    }
 
     /// <summary>Runs the action after the given real seconds (ads run on the wall clock, whatever the game speed).</summary>
     public void After(float fSec, Action action) => listTimers.Add((fNow + fSec, action));

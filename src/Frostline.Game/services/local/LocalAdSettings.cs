@@ -24,6 +24,8 @@ public sealed class LocalAdSettings
     public float fVideoSec = 6f;
     /// <summary>Seconds after which an interstitial closes by itself; 0 waits for the player (ads.closeSec).</summary>
     public float fCloseSec;
+    /// <summary>A creative to show at start, for looking at it (ads.preview: banner, interstitial, video); empty shows none.</summary>
+    public string sPreview = "";
     /// <summary>Seed of the networks' own random source, apart from the game's (ads.seed).</summary>
     public ulong iSeed = 7;
 
@@ -40,6 +42,7 @@ public sealed class LocalAdSettings
             if (Enum.TryParse<Outcomes>(o.Trim(), ignoreCase: true, out var parsed) && Enum.IsDefined(parsed)) s.outcome = parsed;
             else log.Write("ads: ads.outcome must be finished, skipped or failed, not " + o);
         }
+        if (settings.TryGetValue("ads.preview", out var preview)) s.sPreview = preview.Trim().ToLowerInvariant();
         if (settings.TryGetValue("ads.seed", out var seed))
         {
             if (ulong.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out ulong v)) s.iSeed = v;

@@ -45,7 +45,7 @@ public static class LocalAdsBuilder
         banner.txLine = UiFactory.Text(strip, "Line", new Vector2(-110f, -26f), new Vector2(860f, 50f), "", 32f, TextAlign.Left);
         banner.btnVisit = UiFactory.Button(strip, "BtnAdVisit", new Vector2(548f, 0f), new Vector2(240f, 92f), banner.BtnVisitClick,
             label: "Visit", skin: "ui/button/green", fontSize: 44f);
-        AdTag(strip, new Vector2(662f, 44f));
+        AdTag(strip, new Vector2(372f, 0f));
         strip.SetActive(false);
         return banner;
     }
@@ -66,7 +66,7 @@ public static class LocalAdsBuilder
             label: "Visit the store", skin: "ui/button/green", icon: "ui/icon/play", fontSize: 56f);
         UiFactory.Button(panel, "BtnAdClose", new Vector2(700f, 430f), new Vector2(130f, 130f), inter.BtnCloseClick,
             skin: "ui/button/red", icon: "ui/icon/close");
-        AdTag(panel, new Vector2(-700f, 450f));
+        AdTag(panel, new Vector2(-690f, 440f));
         root.SetActive(false);
         return inter;
     }
@@ -122,7 +122,7 @@ public static class LocalAdsBuilder
 
     private static void AdTag(SceneObject parent, Vector2 pos)
     {
-        var tag = UiFactory.Panel(parent, "AdTag", pos, new Vector2(64f, 36f), "ui/panel/light");
-        UiFactory.Text(tag, "Label", Vector2.Zero, new Vector2(60f, 34f), "Ad", 24f, color: UiFactory.TextDark);
+        var tag = UiFactory.Panel(parent, "AdTag", pos, new Vector2(96f, 60f), "ui/panel/light");
+        UiFactory.Text(tag, "Label", Vector2.Zero, new Vector2(80f, 48f), "Ad", 36f, color: UiFactory.TextDark);
     }
 }
