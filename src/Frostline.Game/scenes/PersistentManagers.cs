@@ -42,6 +42,7 @@ public static class PersistentManagers
         m.listExplosion = Ring(o, "Explosion", assets.GetClip("sfx/explosion"), 0.6f);
         m.listIce = Ring(o, "Ice", assets.GetClip("sfx/ice"), 0.55f);
         m.audioClick = Source(o, "Click", assets.GetClip("sfx/click"), false, 0.7f);
+        m.audioCamp = Source(o, "Camp", assets.GetClip("sfx/camp"), false, 0.6f);
         return m;
     }
 
