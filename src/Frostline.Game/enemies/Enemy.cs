@@ -67,7 +67,12 @@ public sealed class Enemy : Component
 
     private bool bAir;
 
-    public override void Awake() => spriteRenderer ??= GetComponent<SpriteRenderer>();
+    public override void Awake()
+    {
+        spriteRenderer ??= GetComponent<SpriteRenderer>();
+        // A clone would share its template's record; each enemy gets one of its own to copy into.
+        enemyInfo = new EnemyInfo();
+    }
 
     public void StartGame(EnemyInfo enemyInfo, Way way)
     {
@@ -107,7 +112,8 @@ public sealed class Enemy : Component
             return;
         }
 
-        this.enemyInfo = enemyInfo;
+        // PERF: copied into the enemy's own record, so a spawn allocates nothing and the caller may reuse its one.
+        if (!ReferenceEquals(this.enemyInfo, enemyInfo)) this.enemyInfo.CopyFrom(enemyInfo);
         this.way = way;
         bAir = enemyInfo.GetMainType(Services.Log) == EnemyInfo.EnemyMainTypes.Air;
         iPointTarget = 1;

@@ -46,6 +46,17 @@ public sealed class EnemyInfo
     /// <summary>The main type of this record's type; an unknown one is written to the caller's log.</summary>
     public EnemyMainTypes GetMainType(ILog? log) => GetMainEnemyType(enemyType, log);
 
+    /// <summary>Takes every value of another record; a pooled enemy keeps one record for life.</summary>
+    public void CopyFrom(EnemyInfo other)
+    {
+        enemyType = other.enemyType;
+        fSpeed = other.fSpeed;
+        fHealth = other.fHealth;
+        fDistanceForNext = other.fDistanceForNext;
+        iKillCoin = other.iKillCoin;
+        iKillExp = other.iKillExp;
+    }
+
     /// <summary>The main type of a type; an unknown value is logged and counts as Others.</summary>
     public static EnemyMainTypes GetMainEnemyType(EnemyTypes enemyTypeCheck, ILog? log)
     {

@@ -213,7 +213,7 @@ public sealed partial class US : SceneMngr<US>
     public void UpdateUpgradesForDebug(int iLevelNo)
     {
         var prices = TurUpgMngr.ins;
-        if (prices == null || prices.Obj.IsDestroyed)
+        if (prices == null)
         {
             Log("US->UpdateUpgradesForDebug no turret statistics in this scene");
             return;

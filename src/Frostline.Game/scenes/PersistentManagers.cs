@@ -6,7 +6,7 @@ namespace Frostline.Game.scenes;
 
 /// <summary>
 /// Creates the managers that survive scene loads (the sound manager first). Every scene builder
-/// calls this, so whichever scene opens first owns them.
+/// calls this, so whichever scene opens first owns them; later copies remove themselves.
 /// </summary>
 public static class PersistentManagers
 {
@@ -15,6 +15,8 @@ public static class PersistentManagers
     public static void Ensure(Scene scene, GameOptions options)
     {
         if (!SoundMngr.ExistsFor(scene.Host)) BuildSoundMngr(scene);
+        if (options.Analytics) AnalyticsQueue.Ensure(scene, options);
+        if (options.Ads && !AdManagers.Exist(scene.Host)) AdManagers.Build(scene, options);
     }
 
     /// <summary>The sound manager with its music tracks, weapon loops and one-shot rings.</summary>

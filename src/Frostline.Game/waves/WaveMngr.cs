@@ -53,6 +53,8 @@ public sealed class WaveMngr : SceneMngr<WaveMngr>, IReportable
     public int iExpEarned;
 
     private int iWaveSecShown = int.MinValue;
+    private readonly EnemyInfo spawnInfo = new();
+    private readonly string?[] listWaveSecText = new string?[100];
     // Screenshot mode: counters drawn at start, handed to the level on the first update.
     private int iScrShotCoin = -1, iScrShotExp = -1;
 
@@ -146,14 +148,18 @@ public sealed class WaveMngr : SceneMngr<WaveMngr>, IReportable
 
     public void ShowWaveInfo(Wave wave) => WaveInfo.Show(this, wave);
 
-    public EnemyInfo GetEnemyInfo(WaveAttack waveAttack) => new()
+    public EnemyInfo GetEnemyInfo(WaveAttack waveAttack) => FillEnemyInfo(waveAttack, new EnemyInfo());
+
+    // The release pass fills one record over and over; each enemy copies it into its own.
+    private static EnemyInfo FillEnemyInfo(WaveAttack waveAttack, EnemyInfo info)
     {
-        enemyType = waveAttack.enemyType,
-        fHealth = waveAttack.fHealth,
-        fSpeed = waveAttack.fSpeed,
-        iKillCoin = waveAttack.iKillCoin,
-        iKillExp = waveAttack.iKillExp,
-    };
+        info.enemyType = waveAttack.enemyType;
+        info.fHealth = waveAttack.fHealth;
+        info.fSpeed = waveAttack.fSpeed;
+        info.iKillCoin = waveAttack.iKillCoin;
+        info.iKillExp = waveAttack.iKillExp;
+        return info;
+    }
 
     public void HandleWaveMngrStateActive()
     {
@@ -255,7 +261,7 @@ public sealed class WaveMngr : SceneMngr<WaveMngr>, IReportable
             }
             if (bExhausted) continue;
 
-            var info = GetEnemyInfo(g);
+            var info = FillEnemyInfo(g, spawnInfo);
             var pool = info.GetMainType(Services.Log) == EnemyInfo.EnemyMainTypes.Air ? level.poolerEnemyAir : level.poolerEnemy;
             var go = pool?.GetGo();
             var enemy = go?.GetComponent<Enemy>();
@@ -274,6 +280,8 @@ public sealed class WaveMngr : SceneMngr<WaveMngr>, IReportable
         var tx = level.txWaveSec;
         if (tx == null || iSec == iWaveSecShown) return;
         iWaveSecShown = iSec;
-        tx.Text = "Wave starts in " + iSec;
+        // PERF: the countdown's few texts are made once per scene, not once per second.
+        if (iSec >= 0 && iSec < listWaveSecText.Length) tx.Text = listWaveSecText[iSec] ??= "Wave starts in " + iSec;
+        else tx.Text = "Wave starts in " + iSec;
     }
 }

@@ -25,6 +25,7 @@ public static class LevelSelectBuilder
         var menu = panel.AddComponent<MenuLevel>();
         menu.txHeading = txHeading;
         menu.fnLevelExists = i => File.Exists(LevelScene.FilePathOf(options, i));
+        menu.fnLevelName = new LevelNameBook(options).NameOf;
         MenuLayout.Back(plate, mngr.BtnLevelBackClick);
 
         menu.txStage = UiFactory.Text(plate, "Stage", new Vector2(0f, 370f), new Vector2(600f, 80f), "Stage 1", 54f, color: UiFactory.TextGold);
