@@ -86,6 +86,7 @@ public static class LevelScene
         var help = scene.CreateObject("HelpMngr").AddComponent<HelpMngr>();
 
         // Hierarchy order is drawing order: HUD, wave furniture, help, then the menus, loading on top.
+        scene.CreateObject("MenuKeys").AddComponent<MenuKeys>();
         var canvas = UiFactory.Canvas(scene, "Canvas");
         LevelHudBuilder.BuildTopBar(canvas, level, help);
         LevelHudBuilder.BuildBottomBar(canvas, level);
@@ -97,6 +98,8 @@ public static class LevelScene
         LevelPanelsBuilder.BuildUpgradeSlot(canvas, level);
         LevelPanelsBuilder.BuildWarningUpgrade(canvas, level);
         level.gameEndScr = GameEndBuilder.Build(canvas, level, options);
+        menu.OptionsPanelBuilder.Build(canvas, bOfferSlotReset: false, onGuide: () => MenuEnemyGuide.ins?.Show());
+        menu.EnemyGuideBuilder.Build(canvas);
         LevelPanelsBuilder.BuildLoading(canvas, level);
 
         // The input, hover-menu and info-panel managers have their objects from the start, so their
@@ -141,6 +144,9 @@ public static class LevelScene
         InputMngr.ins = null;
         TurretPreInfMngr.ins = null;
         MenuUpgMngr.ins = null;
+        MenuKeys.ins = null;
+        MenuOptions.ins = null;
+        MenuEnemyGuide.ins = null;
         TurUpgMngr.ins = null;
     }
 }

@@ -1,6 +1,7 @@
 using Frostline.Engine.Audio;
 using Frostline.Engine.Core;
 using Frostline.Game.audio;
+using Frostline.Game.progression;
 
 namespace Frostline.Game.scenes;
 
@@ -16,6 +17,9 @@ public static class PersistentManagers
     {
         var sound = SoundMngr.ins;
         if (sound == null || sound.Obj.IsDestroyed || sound.Host != scene.Host) BuildSoundMngr(scene);
+        var opts = OptionsMngr.ins;
+        // After the sound manager: the stored volumes are handed to it as the options load.
+        if (opts == null || opts.Obj.IsDestroyed || opts.Host != scene.Host) scene.CreateObject("OptionsMngr").AddComponent<OptionsMngr>();
     }
 
     /// <summary>The sound manager with its music tracks, weapon loops and one-shot rings.</summary>

@@ -11,9 +11,12 @@ public static class WelcomePanelBuilder
     {
         var (panel, anim) = MenuLayout.Screen(canvas, "PanelWelcome");
         UiFactory.Image(panel, "Title", new Vector2(0f, 250f), new Vector2(1300f, 420f), "ui/title");
-        UiFactory.Button(panel, "BtnWelcomePlay", new Vector2(0f, -250f), new Vector2(620f, 200f), mngr.BtnWelcomePlayClick,
+        var play = UiFactory.Button(panel, "BtnWelcomePlay", new Vector2(0f, -250f), new Vector2(620f, 200f), mngr.BtnWelcomePlayClick,
             label: "Play", skin: "ui/button/green", icon: "ui/icon/play", fontSize: 96f);
+        UiFactory.Button(panel, "BtnOptions", new Vector2(-880f, -540f), new Vector2(120f, 120f), mngr.BtnOptionsClick,
+            skin: "ui/button/blue", icon: "ui/menu/gear");
         StoreLinks(panel, us);
+        MenuLayout.Nav(panel, anim, play, null);
         return anim;
     }
 
