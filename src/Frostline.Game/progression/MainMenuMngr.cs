@@ -94,7 +94,7 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack
     {
         var us = US.ins;
         int iLevel = us?.iLevel ?? 0;
-        if (txGameTypeLevel != null) txGameTypeLevel.Text = MenuLevel.GetLevelTitle(iLevel);
+        if (txGameTypeLevel != null) txGameTypeLevel.Text = MenuLevel.CaptionOf(iLevel);
         Slide(menuAnimLevel, MenuAnim.MenuAnimTypes.CenterToLeft);
         if (us != null && us.iWaveCount == -1)
         {
@@ -130,7 +130,7 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack
     public void UpgradeScrPlay()
     {
         MenuUpgMngr.ins?.UpdateScr(true);
-        if (txLoadingLevel != null) txLoadingLevel.Text = MenuLevel.GetLevelTitle(US.ins?.iLevel ?? 0);
+        if (txLoadingLevel != null) txLoadingLevel.Text = MenuLevel.CaptionOf(US.ins?.iLevel ?? 0);
         Slide(menuAnimGameUpgrade, MenuAnim.MenuAnimTypes.CenterToLeft);
         if (menuAnimGameLoading != null) menuAnimGameLoading.StartAnim(MenuAnim.MenuAnimTypes.RightToCenter, this);
         else MenuAnimFinished();

@@ -28,6 +28,9 @@ public sealed class MenuLevel : Component
     /// <summary>Whether a level can be played in this build (its file ships); unknown levels read as present.</summary>
     public Func<int, bool> fnLevelExists = _ => true;
 
+    /// <summary>A level's own name from its file; "" when it has none.</summary>
+    public Func<int, string> fnLevelName = _ => "";
+
     private int iLevelStart = -1;
     private readonly List<int> listWaveCounts = new();
     private int iHeadingLevel = -2;
@@ -53,6 +56,17 @@ public sealed class MenuLevel : Component
     /// <summary>How a level is named to the player.</summary>
     public static string GetLevelTitle(int iLevelNo) => "Level " + (iLevelNo + 1);
 
+    /// <summary>The level's number with its name: "Level 12: Skater's Bend".</summary>
+    public string LevelCaption(int iLevelNo)
+    {
+        string name = fnLevelName(iLevelNo);
+        return name.Length == 0 ? GetLevelTitle(iLevelNo) : GetLevelTitle(iLevelNo) + ": " + name;
+    }
+
+    /// <summary>The caption of the live level select, or the bare number without one.</summary>
+    public static string CaptionOf(int iLevelNo) =>
+        ins != null && !ins.Obj.IsDestroyed ? ins.LevelCaption(iLevelNo) : GetLevelTitle(iLevelNo);
+
     public override void Update()
     {
         if (txHeading == null) return;
@@ -65,7 +79,7 @@ public sealed class MenuLevel : Component
         if (hovered == iHeadingLevel) return;
         // Only when the pointer moves onto another button, so resting costs nothing.
         iHeadingLevel = hovered;
-        txHeading.Text = hovered >= 0 ? GetLevelTitle(hovered) : sHeadingIdle;
+        txHeading.Text = hovered >= 0 ? LevelCaption(hovered) : sHeadingIdle;
     }
 
     public void BtnStageNextClick()

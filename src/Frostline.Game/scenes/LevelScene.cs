@@ -13,7 +13,6 @@ public static class LevelScene
 {
     public const string sPrefix = "Level_";
     public const string sScrShotSuffix = "_scrshot";
-    public const int iSnowFlakes = 70;
 
     /// <summary>The level index (0-based) of a level scene name, and whether it is the screenshot variant; -1 when it is none.</summary>
     public static int ParseName(string name, out bool bScrShot)
@@ -75,8 +74,10 @@ public static class LevelScene
         scene.CreateObject("ScrMngr").AddComponent<ScrMngr>();
         scene.CreateObject("CamUI").AddComponent<CamUI>();
 
-        LevelBoardBuilder.BuildBoard(scene, data);
-        LevelBoardBuilder.BuildPaths(scene, data);
+        var look = StageLook.Of(levelIndex);
+        LevelBoardBuilder.BuildBoard(scene, data, look);
+        var ways = LevelBoardBuilder.BuildPaths(scene, data);
+        LevelLandmarkBuilder.Build(scene, data, ways, look);
         BuildWaveMngr(scene, data);
 
         var levelObj = scene.CreateObject("Level");
@@ -111,7 +112,7 @@ public static class LevelScene
         HelpScreensBuilder.Build(helpUi, help);
         var poolExp = LevelEnemyFurniture.Build(scene, level, waveUi);
         TurretFurniture.Build(scene, level, poolExp);
-        SnowField.Build(scene, iSnowFlakes);
+        SnowField.Build(scene, look.iSnowFlakes);
         return level;
     }
 

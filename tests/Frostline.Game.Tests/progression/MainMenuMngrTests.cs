@@ -1,4 +1,5 @@
 using Frostline.Engine.Core;
+using Frostline.Engine.Ui;
 using Frostline.Game.audio;
 using Frostline.Game.level;
 using Frostline.Game.progression;
@@ -26,6 +27,8 @@ public class MainMenuMngrTests
         Assert.NotEmpty(f.host.Scene!.FindComponents<SnowFlake>());
         Assert.NotNull(SoundMngr.ins);
         Assert.False(MainMenuMngr.bFirstInit);
+        var version = Assert.Single(f.host.Scene!.FindComponents<UiText>(), t => t.Text == "Version " + GameVersion.Text);
+        Assert.Equal("PanelWelcome", version.Obj.Parent!.Name);
     }
 
     [Fact]
@@ -74,8 +77,8 @@ public class MainMenuMngrTests
             Assert.Equal(shown, f.Shown());
         }
         Assert.Equal(new[] { "MainMenu", "Level_001" }, f.listAskedScenes);
-        Assert.Equal("Level 1", m.txGameTypeLevel!.Text);
-        Assert.Equal("Level 1", m.txLoadingLevel!.Text);
+        Assert.Equal("Level 1: First Frost", m.txGameTypeLevel!.Text);
+        Assert.Equal("Level 1: First Frost", m.txLoadingLevel!.Text);
     }
 
     [Theory]

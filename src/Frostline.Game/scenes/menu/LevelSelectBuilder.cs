@@ -25,6 +25,7 @@ public static class LevelSelectBuilder
         var menu = panel.AddComponent<MenuLevel>();
         menu.txHeading = txHeading;
         menu.fnLevelExists = i => File.Exists(LevelScene.FilePathOf(options, i));
+        menu.fnLevelName = new LevelNameBook(options).NameOf;
         MenuLayout.Back(plate, mngr.BtnLevelBackClick);
         UiFactory.Button(plate, "BtnOptions", new Vector2(790f, MenuLayout.fHeadingY), new Vector2(112f, 112f), mngr.BtnOptionsClick,
             skin: "ui/button/blue", icon: "ui/menu/gear");
