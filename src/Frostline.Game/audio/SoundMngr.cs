@@ -30,13 +30,21 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
     public AudioSource? audioClick;
     public AudioSource? audioCamp;
 
+    /// <summary>The player's music and effects volumes (options), on top of each source's own.</summary>
+    public float fMusicGain = 1f, fEffectsGain = 1f;
+
     private Routine? routineMusic;
     private bool bChangeMusic;
+    // Each track's own volume and each effect's, before the player's volumes scale them.
+    private float[] listMusicLevel = Array.Empty<float>();
+    private AudioSource[] listEffects = Array.Empty<AudioSource>();
+    private float[] listEffectLevel = Array.Empty<float>();
 
     public string ReportKey => "sound";
 
     public override void Start()
     {
+        CollectLevels();
         for (int i = 0; i < listMusic.Length; i++) listMusic[i].Enabled = false;
         iTrackNo = 0;
         StartMusic();
@@ -95,7 +103,18 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
     {
         var m = ins;
         if (m == null || m.iTrackNo < 0 || m.iTrackNo >= m.listMusic.Length) return;
-        m.listMusic[m.iTrackNo].Volume = fVolume;
+        if (m.iTrackNo < m.listMusicLevel.Length) m.listMusicLevel[m.iTrackNo] = fVolume;
+        m.listMusic[m.iTrackNo].Volume = fVolume * m.fMusicGain;
+    }
+
+    /// <summary>The player's volumes (0-1), heard at once: the playing track and every effect follow.</summary>
+    public static void SetGains(float fMusic, float fEffects)
+    {
+        var m = ins;
+        if (m == null) return;
+        m.fMusicGain = fMusic;
+        m.fEffectsGain = fEffects;
+        m.ApplyGains();
     }
 
     public static void StartMachineGun() { var m = ins; if (m != null) m.StartLoop(ref m.iMachGunCount, m.audioMachGun); }
@@ -135,6 +154,27 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
         writer.WriteNumber("sprayCount", iSprayCount);
     }
 
+    private void CollectLevels()
+    {
+        listMusicLevel = new float[listMusic.Length];
+        for (int i = 0; i < listMusic.Length; i++) listMusicLevel[i] = listMusic[i].Volume;
+        var effects = new List<AudioSource>();
+        foreach (var one in new[] { audioMachGun, audioTesla, audioSpray, audioClick })
+            if (one != null) effects.Add(one);
+        foreach (var ring in new[] { listRocket, listPlasma, listExplosion, listIce }) effects.AddRange(ring);
+        listEffects = effects.ToArray();
+        listEffectLevel = new float[listEffects.Length];
+        for (int i = 0; i < listEffects.Length; i++) listEffectLevel[i] = listEffects[i].Volume;
+        ApplyGains();
+    }
+
+    private void ApplyGains()
+    {
+        if (iTrackNo >= 0 && iTrackNo < listMusic.Length && iTrackNo < listMusicLevel.Length)
+            listMusic[iTrackNo].Volume = listMusicLevel[iTrackNo] * fMusicGain;
+        for (int i = 0; i < listEffects.Length; i++) listEffects[i].Volume = listEffectLevel[i] * fEffectsGain;
+    }
+
     private void StopLoops()
     {
         audioMachGun?.Stop();
@@ -171,6 +211,7 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
                 if (!skipChange && bChangeMusic)
                 {
                     iTrackNo = iTrackNo + 1 >= n || iTrackNo + 1 < 0 ? 0 : iTrackNo + 1;
+                    if (iTrackNo < listMusicLevel.Length) listMusic[iTrackNo].Volume = listMusicLevel[iTrackNo] * fMusicGain;
                     listMusic[iTrackNo].Enabled = true;
                     listMusic[iTrackNo].Play();
                     bChangeMusic = false;

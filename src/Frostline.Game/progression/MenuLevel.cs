@@ -21,6 +21,9 @@ public sealed class MenuLevel : SceneMngr<MenuLevel>
     public UiText? txHeading;
     public string sHeadingIdle = "Choose a level";
 
+    /// <summary>The panel's keys: Enter plays the furthest level reached when it is on the stage shown.</summary>
+    public MenuNav? nav;
+
     /// <summary>Whether a level can be played in this build (its file ships); unknown levels read as present.</summary>
     public Func<int, bool> fnLevelExists = _ => true;
 
@@ -145,6 +148,11 @@ public sealed class MenuLevel : SceneMngr<MenuLevel>
         ShowPair(imgVeteranSelected, imgVeteranUnselected, d == US.LevelDifficulties.Veteran);
         ShowPair(imgHellSelected, imgHellUnselected, d == US.LevelDifficulties.Hell);
         if (txStage != null) txStage.Text = "Stage " + (iLevelStart / n + 1);
+        if (nav != null)
+        {
+            int at = us.iLevelUserMax - iLevelStart;
+            nav.btnDefault = !bOutOfReach && at >= 0 && at < listButtons.Length ? listButtons[at].button : null;
+        }
         iHeadingLevel = -2;
     }
 

@@ -61,6 +61,7 @@ public static class LevelScene
         var help = scene.CreateObject("HelpMngr").AddComponent<HelpMngr>();
 
         // Hierarchy order is drawing order: HUD, wave furniture, help, then the menus, loading on top.
+        scene.CreateObject("MenuKeys").AddComponent<MenuKeys>();
         var canvas = UiFactory.Canvas(scene, "Canvas");
         LevelHudBuilder.BuildTopBar(canvas, level, help);
         LevelHudBuilder.BuildBottomBar(canvas, level);
@@ -72,6 +73,8 @@ public static class LevelScene
         LevelPanelsBuilder.BuildUpgradeSlot(canvas, level);
         LevelPanelsBuilder.BuildWarningUpgrade(canvas, level);
         level.gameEndScr = GameEndBuilder.Build(canvas, level, options);
+        menu.OptionsPanelBuilder.Build(canvas, bOfferSlotReset: false, onGuide: () => MenuEnemyGuide.ins?.Show());
+        menu.EnemyGuideBuilder.Build(canvas);
         LevelPanelsBuilder.BuildLoading(canvas, level);
 
         // The input, hover-menu and info-panel managers have their objects from the start, so their

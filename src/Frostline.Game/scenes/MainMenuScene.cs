@@ -28,6 +28,7 @@ public static class MainMenuScene
         Backdrop(scene);
         SnowField.Build(scene, iSnowFlakes);
 
+        scene.CreateObject("MenuKeys").AddComponent<MenuKeys>();
         var mngr = scene.CreateObject("MainMenuMngr").AddComponent<MainMenuMngr>();
         var canvas = UiFactory.Canvas(scene, "MenuCanvas");
         mngr.menuAnimWelcome = WelcomePanelBuilder.Build(canvas, mngr, us);
@@ -36,6 +37,10 @@ public static class MainMenuScene
         mngr.menuAnimGameType = GameTypePanelBuilder.Build(canvas, mngr);
         mngr.menuAnimGameUpgrade = UpgradePanelBuilder.BuildMenuPanel(canvas, mngr);
         mngr.menuAnimGameLoading = LoadingPanelBuilder.Build(canvas, mngr);
+        // Over every screen, so it opens where the player is.
+        var panelOptions = OptionsPanelBuilder.Build(canvas, bOfferSlotReset: true, onGuide: () => MenuEnemyGuide.ins?.Show());
+        EnemyGuideBuilder.Build(canvas);
+        panelOptions.onSlotReset = mngr.SlotWasReset;
     }
 
     private static void Backdrop(Scene scene)
