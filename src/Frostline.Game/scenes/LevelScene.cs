@@ -3,6 +3,7 @@ using Frostline.Engine.Core;
 using Frostline.Game.input;
 using Frostline.Game.level;
 using Frostline.Game.progression;
+using Frostline.Game.turrets;
 using Frostline.Game.waves;
 
 namespace Frostline.Game.scenes;
@@ -87,7 +88,12 @@ public static class LevelScene
         // Hierarchy order is drawing order: HUD, wave furniture, help, then the menus, loading on top.
         var canvas = UiFactory.Canvas(scene, "Canvas");
         LevelHudBuilder.BuildTopBar(canvas, level, help);
-        LevelHudBuilder.BuildBottomBar(canvas, level);
+        BuildFlowBuilder.BuildInfoPanel(canvas);
+        var input = scene.CreateObject("InputMngr").AddComponent<InputMngr>();
+        BottomBarBuilder.Build(canvas, level, input, BuildFlowBuilder.BuildMainTarget(scene));
+        input.hoverTurret = BuildFlowBuilder.BuildHoverTurret(scene);
+        BuildFlowBuilder.BuildCellHighlight(scene);
+        scene.CreateObject("LevelKeyboard").AddComponent<LevelKeyboard>();
         var waveUi = UiFactory.Group(canvas, "WaveUi", Vector2.Zero);
         var helpUi = UiFactory.Group(canvas, "HelpUi", Vector2.Zero);
         LevelPanelsBuilder.BuildBackground(canvas, level);
@@ -100,9 +106,7 @@ public static class LevelScene
 
         // The input, hover-menu and info-panel managers have their objects from the start, so their
         // ins members are always this scene's; the upgrade screen's manager lives on its slot.
-        scene.CreateObject("InputMngr").AddComponent<InputMngr>();
         scene.CreateObject("HoverMenuMngr").AddComponent<HoverMenuMngr>();
-        scene.CreateObject("TurretPreInfMngr").AddComponent<TurretPreInfMngr>();
         level.goMenuUpgrade!.FindChild("Content")!.AddComponent<MenuUpgMngr>();
 
         HelpScreensBuilder.Build(helpUi, help);
@@ -139,6 +143,7 @@ public static class LevelScene
         HoverMenuMngr.ins = null;
         InputMngr.ins = null;
         TurretPreInfMngr.ins = null;
+        MainTarget.ins = null;
         MenuUpgMngr.ins = null;
     }
 }
