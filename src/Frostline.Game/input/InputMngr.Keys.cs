@@ -25,9 +25,9 @@ public sealed partial class InputMngr
     {
         var item = FindItem(type);
         if (item == null || !item.bBtnEnabled || hoverCurrent != null) return false;
-        PressItem(item);
+        bool done = PressItem(item);
         hoverCurrent = null;
-        return true;
+        return done;
     }
 
     public bool StartKeyPlacement(Turret.TurretTypes type)

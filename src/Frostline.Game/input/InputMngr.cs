@@ -28,6 +28,15 @@ public sealed partial class InputMngr : Component
     /// <summary>Told of every player action the dispatcher carries out (scripted play records through it).</summary>
     public IPlayerActionSink? actionSink;
 
+    /// <summary>Frames and game seconds the level has played (in play, not paused): what plans count in.</summary>
+    public long iPlayTick;
+    public float fPlayTime;
+
+    /// <summary>Scripted actions, run at the top of each frame where clicks and keys act.</summary>
+    public IScriptedPlayer? script;
+
+    private readonly LevelKeyboard keyboard = new();
+    private long iTickFrame = -1;
     private HoverItem? hoverCurrent;
     private HoverItem? hoverOver;
     private readonly HoverTouch hoverTouch = new();
@@ -66,7 +75,16 @@ public sealed partial class InputMngr : Component
     public override void Update()
     {
         var level = Here(Level.ins);
-        if (level == null || level.levelState != Level.LevelStates.Game || Here(HelpMngr.ins) is { iCurScr: >= 0 })
+        if (level == null) return;
+        keyboard.Run(this, level, Here(HoverMenuMngr.ins), Here(HelpMngr.ins));
+        if (level.levelState == Level.LevelStates.Game && !level.bPaused)
+        {
+            iPlayTick++;
+            fPlayTime += Dt;
+        }
+        iTickFrame = Host.Clock.FrameCount;
+        script?.RunDue(this);
+        if (level.levelState != Level.LevelStates.Game || Here(HelpMngr.ins) is { iCurScr: >= 0 })
         {
             hoverOver = null;
             RefreshItemLooks();
@@ -79,6 +97,17 @@ public sealed partial class InputMngr : Component
         else if (!CheckBottomClick()) CheckGameClick();
         hoverOver = hoverCurrent == null ? ItemAt(hoverTouch.fWorldX, hoverTouch.fWorldY) : null;
         RefreshItemLooks();
+    }
+
+    /// <summary>
+    /// The played frame an action taken now belongs to: this frame's count once the manager has
+    /// counted it, else the count it is about to reach (a button clicked before the frame's updates).
+    /// </summary>
+    public long TickNow()
+    {
+        if (iTickFrame == Host.Clock.FrameCount) return iPlayTick;
+        var level = Here(Level.ins);
+        return level != null && level.levelState == Level.LevelStates.Game && !level.bPaused ? iPlayTick + 1 : iPlayTick;
     }
 
     /// <summary>Greys the bar's items by the balance of coins and experience and the cool-downs.</summary>
@@ -181,7 +210,7 @@ public sealed partial class InputMngr : Component
     }
 
     /// <summary>What a press on an enabled bar item does (also reached by the keyboard and by plans).</summary>
-    public void PressItem(HoverItem item)
+    public bool PressItem(HoverItem item)
     {
         hoverCurrent = item;
         Here(HoverMenuMngr.ins)?.HideMenu(HoverMenuMngr.HoverMenuTypes.All);
@@ -204,10 +233,11 @@ public sealed partial class InputMngr : Component
                 target?.BtnTargetNextClick();
                 actionSink?.OnMark("next");
                 break;
-            case HoverItem.HoverItemTypes.GasSlow: BtnGasSlowClick(); break;
-            case HoverItem.HoverItemTypes.GasAcid: BtnGasAcidClick(); break;
-            case HoverItem.HoverItemTypes.Bomb: BtnBombClick(); break;
+            case HoverItem.HoverItemTypes.GasSlow: return BtnGasSlowClick();
+            case HoverItem.HoverItemTypes.GasAcid: return BtnGasAcidClick();
+            case HoverItem.HoverItemTypes.Bomb: return BtnBombClick();
         }
+        return true;
     }
 
     /// <summary>The held item: a turret drag follows the pointer and buys on release over a free cell.</summary>

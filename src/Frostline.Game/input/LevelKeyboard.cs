@@ -1,4 +1,3 @@
-using Frostline.Engine.Core;
 using Frostline.Engine.Input;
 using Frostline.Game.level;
 using Frostline.Game.turrets;
@@ -11,24 +10,20 @@ namespace Frostline.Game.input;
 /// bomb, W the slowing gas, E the acid gas; Z and X the previous and next main target. A right click
 /// closes any hover menu and cancels a placement.
 /// </summary>
-public sealed class LevelKeyboard : Component
+public sealed class LevelKeyboard
 {
-    public override void Update()
+    /// <summary>Run by the input manager at the top of its frame, so keys act where clicks and plans do.</summary>
+    public void Run(InputMngr input, Level level, HoverMenuMngr? menu, HelpMngr? help)
     {
-        var level = Level.ins;
-        if (level == null || level.Scene != Scene) return;
-        var keys = Host.Keys;
-        var input = InputMngr.ins;
-        var menu = HoverMenuMngr.ins;
-        var help = HelpMngr.ins;
+        var keys = input.Host.Keys;
 
         if (keys.Consume(Key.Escape)) Escape(level, input, menu, help);
         if (level.levelState != Level.LevelStates.Game) return;
         bool helpOpen = help is { iCurScr: >= 0 };
 
-        if (Host.Pointer.SecondaryDown)
+        if (input.Host.Pointer.SecondaryDown)
         {
-            input?.CancelPlacement();
+            input.CancelPlacement();
             menu?.HideMenu(HoverMenuMngr.HoverMenuTypes.All);
         }
         if (keys.Consume(Key.Space)) level.BtnPauseClick();
@@ -37,7 +32,7 @@ public sealed class LevelKeyboard : Component
             if (level.iSpeed >= 2 && !level.bPaused) level.BtnPlayClick();
             else level.BtnPlayForwardClick();
         }
-        if (input == null || helpOpen) return;
+        if (helpOpen) return;
         for (int t = 0; t < 7; t++)
             if (keys.Consume(Key.D1 + t)) input.StartKeyPlacement((Turret.TurretTypes)t);
         if (keys.Consume(Key.Q)) input.TapItem(HoverItem.HoverItemTypes.Bomb);
@@ -47,7 +42,7 @@ public sealed class LevelKeyboard : Component
         if (keys.Consume(Key.X)) input.TapItem(HoverItem.HoverItemTypes.TargetNext);
     }
 
-    private static void Escape(Level level, InputMngr? input, HoverMenuMngr? menu, HelpMngr? help)
+    private static void Escape(Level level, InputMngr input, HoverMenuMngr? menu, HelpMngr? help)
     {
         if (level.levelState == Level.LevelStates.PauseMenu)
         {
@@ -60,7 +55,7 @@ public sealed class LevelKeyboard : Component
             return;
         }
         if (level.levelState != Level.LevelStates.Game) return;
-        if (input is { IsKeyPlacing: true })
+        if (input.IsKeyPlacing)
         {
             input.CancelPlacement();
             return;

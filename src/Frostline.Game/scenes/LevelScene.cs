@@ -93,7 +93,6 @@ public static class LevelScene
         BottomBarBuilder.Build(canvas, level, input, BuildFlowBuilder.BuildMainTarget(scene));
         input.hoverTurret = BuildFlowBuilder.BuildHoverTurret(scene);
         BuildFlowBuilder.BuildCellHighlight(scene);
-        scene.CreateObject("LevelKeyboard").AddComponent<LevelKeyboard>();
         var waveUi = UiFactory.Group(canvas, "WaveUi", Vector2.Zero);
         var helpUi = UiFactory.Group(canvas, "HelpUi", Vector2.Zero);
         LevelPanelsBuilder.BuildBackground(canvas, level);
