@@ -11,6 +11,7 @@ public static class Program
     {
         ("engine", EngineScenario.RunAndPrint),
         (LevelStress.Name, LevelStress.Run),
+        (AnalyticsLoad.Name, AnalyticsLoad.Run),
     };
 
     public static int Main(string[] args)

@@ -21,6 +21,7 @@ public static class ContentFactory
         BoardArt.Register(atlas);
         UiArt.Register(atlas);
         BuildHintPainter.Register(atlas);
+        HoverIconPainter.Register(atlas);
         EnemyArt.Register(atlas);
         atlas.Build(library);
         long artMs = sw.ElapsedMilliseconds;

@@ -2,6 +2,7 @@ using Frostline.Desktop.Cli;
 using Frostline.Desktop.Logging;
 using Frostline.Desktop.Packaging;
 using Frostline.Desktop.Platform;
+using Frostline.Desktop.Storage;
 using Frostline.Game;
 
 namespace Frostline.Desktop;
@@ -32,14 +33,30 @@ public static class DesktopApp
             stdout.WriteLine("Frostline " + GameVersion.Text);
             return 0;
         }
-        if (o.WriteIcons != null)
+        if (o.WriteIcons != null) return WriteIcons(o.WriteIcons, stdout, stderr);
+        string? misuse = CommandLine.Check(o);
+        if (misuse != null)
         {
-            foreach (string file in IconWriter.WriteAll(o.WriteIcons)) stdout.WriteLine(file);
-            return 0;
+            stderr.WriteLine("Frostline: " + misuse);
+            stderr.WriteLine(CommandLine.Usage);
+            return CommandLine.UsageStatus;
         }
         string dataDir = Path.GetFullPath(o.DataDir ?? DataFolders.Default());
+        // Taken before the log opens, so a second copy cannot interleave its lines with the first's.
+        using var folderLock = SaveFolderLock.TryTake(dataDir, out string? lockProblem);
+        if (folderLock == null)
+        {
+            stderr.WriteLine("Frostline: " + lockProblem + "; close it first (or use --data-dir). Exiting.");
+            return CommandLine.UsageStatus;
+        }
         using var log = new FileLog(Path.Combine(dataDir, LogFileName), stderr);
         log.Write("frostline: starting, data folder " + dataDir);
+        if (lockProblem != null) log.Write("frostline: " + lockProblem + "; running without the one-copy lock");
+        if (!o.Headless && !DisplayCheck.HasDisplay())
+        {
+            log.Write("frostline: " + DisplayCheck.Missing);
+            return 1;
+        }
         using var session = new DesktopSession(o, dataDir, log);
         try
         {
@@ -49,6 +66,20 @@ public static class DesktopApp
         {
             // Saves are written as they happen, so stopping here loses nothing already saved.
             log.Write("frostline: stopped by an unexpected error: " + e);
+            return 1;
+        }
+    }
+
+    private static int WriteIcons(string folder, TextWriter stdout, TextWriter stderr)
+    {
+        try
+        {
+            foreach (string file in IconWriter.WriteAll(folder)) stdout.WriteLine(file);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine("Frostline: cannot write the icons into " + folder + ": " + e.Message);
             return 1;
         }
     }

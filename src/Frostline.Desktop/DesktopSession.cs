@@ -13,6 +13,7 @@ using Frostline.Engine.Audio;
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game;
+using Frostline.Game.platform;
 
 namespace Frostline.Desktop;
 
@@ -49,10 +50,6 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             if (window == null) return 1;
             renderer = new FrameRenderer(log);
             renderer.Load(host);
-        }
-        else if (options.Screenshot != null)
-        {
-            log.Write("screenshot: needs a window, none is taken in a headless run");
         }
 
         Console.CancelKeyPress += OnCancel;
@@ -98,6 +95,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             Yoda = options.Yoda,
             ScrShot = options.ScrShot,
             Settings = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName), options.Settings, log),
+            // A run that opens a level straight away is a look at that level, not the player's game.
+            HoldSavesInFirstScene = options.Scene != null && options.Scene != FrostlineGame.FirstScene,
         };
         prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DesktopApp.PrefsFileName), log);
         web = new HttpWebClient(log);
@@ -115,6 +114,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             Audio = audio,
             Assets = library,
         };
+        services.Set<ISaveStatus>(prefs);
         // A fault in one component is logged and that component switched off; the game goes on.
         var host = new GameHost(services) { CatchErrors = true };
         FrostlineGame.Install(host, gameOptions);

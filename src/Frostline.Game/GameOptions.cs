@@ -11,6 +11,15 @@ public sealed class GameOptions
     public bool Yoda;
     public bool ScrShot;
 
+    /// <summary>
+    /// The first scene's profile keeps the stored slot as it was unless its level is won (a run
+    /// opened straight into a level). Scenes loaded after it save as usual.
+    /// </summary>
+    public bool HoldSavesInFirstScene;
+
+    /// <summary>A plan to play and/or a recording to keep in the first level of the run; none for free play.</summary>
+    public autoplay.ScriptedPlay? Play;
+
     /// <summary>Build settings (analytics base address, ad units, store addresses) by name.</summary>
     public Dictionary<string, string> Settings = new(StringComparer.Ordinal);
 }

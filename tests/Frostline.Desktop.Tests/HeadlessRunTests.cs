@@ -1,3 +1,5 @@
+using Frostline.Desktop.Storage;
+using Frostline.Engine.Services;
 using System.Text.Json;
 
 namespace Frostline.Desktop.Tests;
@@ -35,5 +37,47 @@ public class HeadlessRunTests
         Assert.Equal(2, status);
         Assert.Contains("Level_999x", stderr.ToString());
         Assert.Contains("Level_999x", File.ReadAllText(dir.File("frostline.log")));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_save_folder_says_why_and_exits_with_status_2_leaving_the_log_alone()
+    {
+        using var dir = new TempFolder();
+        using var first = SaveFolderLock.TryTake(dir.Path, out _);
+        Assert.True(first!.Held);
+        var stderr = new StringWriter();
+        int status = DesktopApp.Run(new[] { "--headless", "--frames", "5", "--data-dir", dir.Path }, new StringWriter(), stderr);
+        Assert.Equal(2, status);
+        Assert.Contains("another copy of Frostline is already using the save folder", stderr.ToString());
+        Assert.False(File.Exists(dir.File("frostline.log")));
+        Assert.False(File.Exists(dir.File("prefs.db")));
+        first.Dispose();
+        Assert.Equal(0, DesktopApp.Run(new[] { "--headless", "--frames", "5", "--data-dir", dir.Path }, new StringWriter(), new StringWriter()));
+    }
+
+    [Fact]
+    public void A_run_opened_straight_into_a_level_leaves_the_stored_slot_as_it_was()
+    {
+        using var dir = new TempFolder();
+        string db = dir.File("prefs.db");
+        using (var s = new SqlitePreferenceStore(db, new MemoryLog()))
+        {
+            s.SetInt("iSlotNo", 0);
+            s.SetInt("Slot_00_iLevel", 6);
+            s.SetInt("Slot_00_iLevelUserMax", 6);
+            s.SetInt("Slot_00_l_0_Casual_iStarCount", 3);
+            s.SetInt("Slot_00_iTotalStarCount_0", 3);
+        }
+        var before = Dump(db);
+        int status = DesktopApp.Run(new[] { "--headless", "--frames", "30", "--scene", "Level_002", "--data-dir", dir.Path }, new StringWriter(), new StringWriter());
+        Assert.Equal(0, status);
+        Assert.Equal(before, Dump(db));
+    }
+
+    private static string Dump(string db)
+    {
+        using var s = new SqlitePreferenceStore(db, new MemoryLog());
+        var keys = new[] { "iSlotNo", "Slot_00_iLevel", "Slot_00_iLevelUserMax", "Slot_00_iTotalStarCount_0", "Slot_00_iStartedLevelCount", "Slot_00_listSlotLevels_0" };
+        return string.Join(",", keys.Select(k => k + "=" + s.GetInt(k, -9)));
     }
 }

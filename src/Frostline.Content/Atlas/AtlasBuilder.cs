@@ -14,6 +14,7 @@ public sealed class AtlasBuilder
     public const int PageSize = 2048;
     private const int Pad = 2;
     private readonly List<Request> requests = new();
+    private readonly List<(string Name, Vector2 Point)> points = new();
 
     public int Count => requests.Count;
 
@@ -28,6 +29,9 @@ public sealed class AtlasBuilder
             throw new ArgumentOutOfRangeException(nameof(width), $"sprite {name} is {width}x{height}");
         requests.Add(new Request(name, width, height, paint, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
     }
+
+    /// <summary>Hands a measured point (a muzzle, a pivot) to the game with the sprites, in world units.</summary>
+    public void AddPoint(string name, Vector2 point) => points.Add((name, point));
 
     /// <summary>Paints and packs everything asked for so far into the library.</summary>
     public void Build(AssetLibrary library)
@@ -89,6 +93,8 @@ public sealed class AtlasBuilder
             });
         }
         requests.Clear();
+        foreach (var (name, point) in points) library.AddPoint(name, point);
+        points.Clear();
     }
 
     private static byte[] Paint(Request r)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Frostline.Game.platform;
 using Frostline.Engine.Services;
 
 namespace Frostline.Desktop.Cli;
@@ -10,6 +11,9 @@ namespace Frostline.Desktop.Cli;
 public static class BuildSettings
 {
     public const string FileName = "settings.json";
+
+    /// <summary>A settings file is a few lines; anything past this is refused unread.</summary>
+    public const int MaxBytes = 64 * 1024;
 
     public static Dictionary<string, string> Load(string path, IReadOnlyList<KeyValuePair<string, string>> overrides, ILog log)
     {
@@ -26,9 +30,15 @@ public static class BuildSettings
             log.Write("settings: no " + FileName + " at " + path + ", using defaults");
             return;
         }
+        string? unreadable = SmallTextFile.TryRead(path, MaxBytes, out string text);
+        if (unreadable != null)
+        {
+            log.Write("settings: " + path + " " + unreadable + ", using defaults");
+            return;
+        }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 log.Write("settings: " + path + " is not a JSON object, using defaults");

@@ -74,6 +74,16 @@ public static class CommandLine
         return result;
     }
 
+    /// <summary>Flags that parse but make no sense together; null when the run can go ahead.</summary>
+    public static string? Check(DesktopOptions o)
+    {
+        if (o.Help) return null;
+        if (o.Headless && o.Screenshot != null) return "--screenshot needs a window; it cannot be used with --headless";
+        // The level-test flag erases the store when a slot is chosen: never the player's own saves by default.
+        if (o.LevelTest && o.DataDir == null) return "--level-test erases the saves it finds; give it a --data-dir of its own";
+        return null;
+    }
+
     private static string? Apply(DesktopOptions o, string flag, string value)
     {
         switch (flag)

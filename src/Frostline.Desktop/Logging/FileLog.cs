@@ -3,8 +3,9 @@ using Frostline.Engine.Services;
 namespace Frostline.Desktop.Logging;
 
 /// <summary>
-/// Writes each line verbatim to the log file (appended, flushed per line) and to standard error.
-/// Safe to call from any thread; a file that cannot be written leaves standard error alone working.
+/// Writes each line, after its time, to the log file (appended, flushed per line) and to standard
+/// error. Safe to call from any thread; writing or closing never throws (a full disk leaves
+/// standard error alone working).
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -12,7 +13,7 @@ public sealed class FileLog : ILog, IDisposable
     public const long RotateBytes = 8L * 1024 * 1024;
 
     private readonly object gate = new();
-    private readonly TextWriter? file;
+    private TextWriter? file;
     private readonly TextWriter stderr;
 
     public FileLog(string? path, TextWriter stderr)
@@ -33,24 +34,46 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
+    /// <summary>The time every line starts with: local time to the millisecond.</summary>
+    public static string Stamp(DateTime now) => now.ToString("yyyy-MM-dd HH:mm:ss.fff ", System.Globalization.CultureInfo.InvariantCulture);
+
     public void Write(string line)
     {
         lock (gate)
         {
+            string stamped = Stamp(DateTime.Now) + line;
             try
             {
-                file?.WriteLine(line);
+                file?.WriteLine(stamped);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
             {
                 // A full disk must not stop the game; standard error still gets the line.
             }
-            stderr.WriteLine(line);
+            try
+            {
+                stderr.WriteLine(stamped);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            {
+                // A closed terminal is no reason to stop either.
+            }
         }
     }
 
     public void Dispose()
     {
-        lock (gate) file?.Dispose();
+        lock (gate)
+        {
+            try
+            {
+                file?.Dispose();
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            {
+                // The last buffered bytes could not reach a full disk; closing must not throw.
+            }
+            file = null;
+        }
     }
 }

@@ -1,45 +1,73 @@
 using Frostline.Engine.Services;
+using Frostline.Game.platform;
 using Microsoft.Data.Sqlite;
 
 namespace Frostline.Desktop.Storage;
 
 /// <summary>
 /// The preference store in one SQLite file (WAL). Values are cached in memory, so reads never
-/// touch the disk; every write goes straight to the file, inside the open batch when there is one.
-/// A write that fails is logged and the game carries on with the cached value.
+/// touch the disk, and writes are handed to a <see cref="StoreWriter"/> thread, so a slow or
+/// locked disk never stalls a frame. A batch becomes one transaction.
+/// Only a damaged file is moved aside; a busy, read-only or full one is kept as it is, read for
+/// the run, and the player is told that progress cannot be saved right now.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveStatus, IDisposable
 {
     // Kinds are stored as words so the file reads plainly in any SQLite browser.
     private const string KindInt = "int", KindFloat = "float", KindString = "string";
 
+    /// <summary>How long the writer waits on a lock another program holds before it tries again later.</summary>
+    public static readonly TimeSpan LockWait = TimeSpan.FromSeconds(1);
+
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly ILog log;
-    private SqliteConnection? db;
-    private SqliteTransaction? batch;
-    private SqliteCommand? upsert;
-    private SqliteCommand? delete;
+    private readonly List<StoreOp> batchOps = new();
+    private StoreWriter? writer;
     private int batchDepth;
+    private string? notice;
 
-    /// <summary>The file in use, or the damaged file's new name when it had to be moved aside.</summary>
+    /// <summary>The file in use.</summary>
     public string Path { get; }
+
+    /// <summary>The damaged file's new name when it had to be moved aside.</summary>
     public string? MovedAsideTo { get; private set; }
 
-    /// <summary>False when no file could be opened at all: the store then lives in memory only.</summary>
-    public bool IsPersistent => db != null;
+    /// <summary>False when the file cannot be written this run: the store then lives in memory only.</summary>
+    public bool IsPersistent => writer != null;
 
     public SqlitePreferenceStore(string path, ILog log)
     {
         Path = path;
         this.log = log;
-        if (TryOpen(out string? problem)) return;
-        log.Write("prefs: " + path + " is unreadable (" + problem + ")");
-        Close();
+        var problem = TryOpen(out var db);
+        if (problem == null)
+        {
+            writer = new StoreWriter(db!, log, Notify);
+            return;
+        }
+        if (!StoreProblem.IsDamage(problem) && problem is not DamagedStoreException)
+        {
+            // The file is fine, the moment is not: keep every byte of it and play on what it holds.
+            string why = StoreProblem.Explain(problem);
+            string? unread = LoadReadOnly();
+            log.Write("prefs: " + path + " cannot be used for saving (" + problem.Message + "); it is kept as it is, " +
+                      (unread == null ? "its values are played on" : "it cannot be read either (" + unread + "), so the run starts from defaults") +
+                      " and saves stay in memory this run");
+            Notify(StoreProblem.Notice(why));
+            return;
+        }
+        log.Write("prefs: " + path + " is damaged (" + problem.Message + ")");
         values.Clear();
         MovedAsideTo = SqliteFileRescue.MoveAside(path, log);
-        if (TryOpen(out problem)) return;
-        log.Write("prefs: cannot open a fresh store at " + path + " (" + problem + "), saves stay in memory this run");
-        Close();
+        problem = TryOpen(out db);
+        if (problem == null)
+        {
+            writer = new StoreWriter(db!, log, Notify);
+            return;
+        }
+        values.Clear();
+        log.Write("prefs: cannot open a fresh store at " + path + " (" + problem.Message + "), saves stay in memory this run");
+        Notify(StoreProblem.Notice(StoreProblem.Explain(problem)));
     }
 
     public int GetInt(string key, int defaultValue) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
@@ -47,168 +75,166 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public string GetString(string key, string defaultValue) => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public void SetInt(string key, int value) => Put(key, value, KindInt, value);
-    public void SetFloat(string key, float value) => Put(key, value, KindFloat, (double)value);
-    public void SetString(string key, string value) => Put(key, value, KindString, value);
+    public void SetInt(string key, int value) => Put(key, value, new StoreOp(StoreOpKind.Set, key, KindInt, value));
+    public void SetFloat(string key, float value) => Put(key, value, new StoreOp(StoreOpKind.Set, key, KindFloat, (double)value));
+    public void SetString(string key, string value) => Put(key, value, new StoreOp(StoreOpKind.Set, key, KindString, value));
 
     public void DeleteKey(string key)
     {
-        if (!values.Remove(key) || delete == null) return;
-        Run(() =>
-        {
-            delete.Parameters["$key"].Value = key;
-            delete.Transaction = batch;
-            delete.ExecuteNonQuery();
-        }, "delete " + key);
+        if (values.Remove(key)) Send(new StoreOp(StoreOpKind.Delete, key, "", null));
     }
 
     public void DeleteAll()
     {
         values.Clear();
-        if (db == null) return;
-        Run(() =>
-        {
-            using var cmd = db.CreateCommand();
-            cmd.Transaction = batch;
-            cmd.CommandText = "DELETE FROM prefs";
-            cmd.ExecuteNonQuery();
-        }, "delete all");
+        Send(StoreOp.DeleteEverything);
     }
 
     public IDisposable BeginBatch()
     {
         batchDepth++;
-        if (batchDepth == 1 && db != null)
-            Run(() => batch = db.BeginTransaction(), "begin batch");
         return new Batch(this);
     }
 
+    public string? TakeNotice() => Interlocked.Exchange(ref notice, null);
+
+    /// <summary>Waits until every change so far is on disk; false when the time ran out (or nothing can be saved).</summary>
+    public bool Flush(TimeSpan timeout) => writer != null && writer.Flush(timeout);
+
+    /// <summary>Transactions handed to the writer so far, and how many of them are on disk.</summary>
+    public (long Queued, long Written) Progress => writer?.Progress ?? (0, 0);
+
     public void Dispose()
     {
-        if (batch != null) EndBatch(commit: true);
-        Close();
+        if (batchDepth > 0)
+        {
+            batchDepth = 0;
+            EndBatch();
+        }
+        writer?.Dispose();
+        writer = null;
     }
 
-    private bool TryOpen(out string? problem)
+    private void Notify(string sentence) => Interlocked.Exchange(ref notice, sentence);
+
+    private void Put(string key, object cached, StoreOp op)
     {
-        problem = null;
+        values[key] = cached;
+        Send(op);
+    }
+
+    private void Send(StoreOp op)
+    {
+        if (writer == null) return;
+        if (batchDepth > 0) batchOps.Add(op);
+        else writer.Enqueue(new[] { op });
+    }
+
+    private void EndBatch()
+    {
+        if (batchOps.Count == 0) return;
+        writer?.Enqueue(batchOps.ToArray());
+        batchOps.Clear();
+    }
+
+    private SqliteConnection Connect(SqliteOpenMode mode) =>
+        new(new SqliteConnectionStringBuilder
+        {
+            DataSource = Path,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = (int)LockWait.TotalSeconds,
+        }.ToString());
+
+    /// <summary>Opens, checks and loads the file; returns what went wrong, or null with the open connection.</summary>
+    private Exception? TryOpen(out SqliteConnection? open)
+    {
+        open = null;
+        SqliteConnection? db = null;
         try
         {
             var dir = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var cs = new SqliteConnectionStringBuilder { DataSource = Path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
-            db = new SqliteConnection(cs.ToString());
+            db = Connect(SqliteOpenMode.ReadWriteCreate);
             db.Open();
-            string check = Scalar("PRAGMA quick_check") ?? "";
-            if (check != "ok")
-            {
-                problem = "check says: " + check;
-                return false;
-            }
-            Scalar("PRAGMA journal_mode=WAL");
-            Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value)");
-            LoadAll();
-            upsert = db.CreateCommand();
-            upsert.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
-                                 "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-            upsert.Parameters.Add("$key", SqliteType.Text);
-            upsert.Parameters.Add("$kind", SqliteType.Text);
-            upsert.Parameters.Add("$value", SqliteType.Blob);
-            delete = db.CreateCommand();
-            delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-            delete.Parameters.Add("$key", SqliteType.Text);
-            return true;
+            string check = Scalar(db, "PRAGMA quick_check") ?? "";
+            if (check != "ok") throw new DamagedStoreException("check says: " + check);
+            Scalar(db, "PRAGMA journal_mode=WAL");
+            // WAL with NORMAL sync keeps every commit through a crash of the game; only a power cut may lose the last ones.
+            Scalar(db, "PRAGMA synchronous=NORMAL");
+            Exec(db, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value)");
+            LoadAll(db);
+            open = db;
+            return null;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException or DamagedStoreException)
+        {
+            db?.Dispose();
+            return e;
+        }
+    }
+
+    /// <summary>Reads what the file holds without writing to it; returns why it could not, or null.</summary>
+    private string? LoadReadOnly()
+    {
+        values.Clear();
+        if (!File.Exists(Path)) return null;
+        try
+        {
+            using var db = Connect(SqliteOpenMode.ReadOnly);
+            db.Open();
+            LoadAll(db);
+            return null;
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            problem = e.Message;
-            return false;
+            values.Clear();
+            return e.Message;
         }
     }
 
-    private void LoadAll()
+    private void LoadAll(SqliteConnection db)
     {
-        using var cmd = db!.CreateCommand();
+        using var cmd = db.CreateCommand();
         cmd.CommandText = "SELECT key, kind, value FROM prefs";
         using var r = cmd.ExecuteReader();
+        int odd = 0;
+        string? firstOdd = null;
         while (r.Read())
         {
-            if (r.IsDBNull(0) || r.IsDBNull(2)) continue;
+            if (r.IsDBNull(0) || r.IsDBNull(1) || r.IsDBNull(2)) continue;
             string key = r.GetString(0);
-            if (r.IsDBNull(1)) continue;
-            switch (r.GetString(1))
+            object stored = r.GetValue(2);
+            object? value = (r.GetString(1), stored) switch
             {
                 // Early stores numbered the kinds 0, 1, 2; they still read.
-                case KindInt or "0": values[key] = (int)r.GetInt64(2); break;
-                case KindFloat or "1": values[key] = (float)r.GetDouble(2); break;
-                case KindString or "2": values[key] = r.GetString(2); break;
-            }
+                (KindInt or "0", long l) => (int)l,
+                (KindFloat or "1", double d) => (float)d,
+                (KindFloat or "1", long l) => (float)l,
+                (KindString or "2", string s) => s,
+                _ => null,
+            };
+            if (value != null) values[key] = value;
+            else if (odd++ == 0) firstOdd = key;
         }
+        if (odd > 0) log.Write("prefs: " + odd + " stored values of the wrong kind are ignored (the first is " + firstOdd + ")");
     }
 
-    private void Put(string key, object cached, string kind, object stored)
+    private static string? Scalar(SqliteConnection db, string sql)
     {
-        values[key] = cached;
-        if (upsert == null) return;
-        Run(() =>
-        {
-            upsert.Parameters["$key"].Value = key;
-            upsert.Parameters["$kind"].Value = kind;
-            var p = upsert.Parameters["$value"];
-            p.SqliteType = kind == KindInt ? SqliteType.Integer : kind == KindFloat ? SqliteType.Real : SqliteType.Text;
-            p.Value = stored;
-            upsert.Transaction = batch;
-            upsert.ExecuteNonQuery();
-        }, "write " + key);
-    }
-
-    private void EndBatch(bool commit)
-    {
-        var t = batch;
-        batch = null;
-        if (t == null) return;
-        Run(() =>
-        {
-            if (commit) t.Commit();
-            else t.Rollback();
-        }, "commit batch");
-        t.Dispose();
-    }
-
-    private void Run(Action write, string what)
-    {
-        try
-        {
-            write();
-        }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException)
-        {
-            log.Write("prefs: " + what + " failed (" + e.Message + ")");
-        }
-    }
-
-    private string? Scalar(string sql)
-    {
-        using var cmd = db!.CreateCommand();
+        using var cmd = db.CreateCommand();
         cmd.CommandText = sql;
         return cmd.ExecuteScalar()?.ToString();
     }
 
-    private void Exec(string sql)
+    private static void Exec(SqliteConnection db, string sql)
     {
-        using var cmd = db!.CreateCommand();
+        using var cmd = db.CreateCommand();
         cmd.CommandText = sql;
         cmd.ExecuteNonQuery();
     }
 
-    private void Close()
-    {
-        upsert?.Dispose();
-        delete?.Dispose();
-        upsert = delete = null;
-        db?.Dispose();
-        db = null;
-    }
+    private sealed class DamagedStoreException(string message) : Exception(message);
 
     private sealed class Batch(SqlitePreferenceStore store) : IDisposable
     {
@@ -220,7 +246,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             disposed = true;
             if (store.batchDepth == 0) return;
             store.batchDepth--;
-            if (store.batchDepth == 0) store.EndBatch(commit: true);
+            if (store.batchDepth == 0) store.EndBatch();
         }
     }
 }

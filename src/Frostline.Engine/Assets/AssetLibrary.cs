@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Frostline.Engine.Assets;
 
 /// <summary>
@@ -8,6 +10,7 @@ public sealed class AssetLibrary
 {
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector2> points = new(StringComparer.Ordinal);
     private readonly List<AtlasPage> pages = new();
     private readonly HashSet<string> missing = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> blanks = new(StringComparer.Ordinal);
@@ -23,6 +26,17 @@ public sealed class AssetLibrary
     public void AddPage(AtlasPage page) => pages.Add(page);
     public void AddSprite(Sprite sprite) => sprites[sprite.Name] = sprite;
     public void AddClip(AudioClip clip) => clips[clip.Name] = clip;
+
+    /// <summary>A named point that a painter measured on its picture (a muzzle, a pivot), in world units.</summary>
+    public void AddPoint(string name, Vector2 point) => points[name] = point;
+
+    /// <summary>The named point, or false (noted as missing) when no painter gave it.</summary>
+    public bool TryGetPoint(string name, out Vector2 point)
+    {
+        if (points.TryGetValue(name, out point)) return true;
+        missing.Add(name);
+        return false;
+    }
 
     public bool HasSprite(string name) => sprites.ContainsKey(name);
     public bool TryGetSprite(string name, out Sprite sprite) => sprites.TryGetValue(name, out sprite!);

@@ -1,3 +1,6 @@
+using Frostline.Engine.Core;
+using Frostline.Game.input;
+
 namespace Frostline.Game.autoplay;
 
 /// <summary>
@@ -15,4 +18,24 @@ public sealed class ScriptedPlay
 
     /// <summary>Set once the first level scene has taken the plan and the recording.</summary>
     public bool Taken;
+
+    /// <summary>Gives the first level scene of the run its plan runner and its recorder.</summary>
+    public void AttachTo(Scene scene, InputMngr input, HoverMenuMngr menu)
+    {
+        if (Taken) return;
+        Taken = true;
+        if (Plan != null)
+        {
+            var runner = scene.CreateObject("PlanRunner").AddComponent<PlanRunner>();
+            runner.listAction = Plan;
+            runner.sPlanName = PlanName;
+            input.script = runner;
+        }
+        if (!Record) return;
+        var recorder = scene.CreateObject("PlanRecorder").AddComponent<PlanRecorder>();
+        recorder.play = this;
+        recorder.input = input;
+        input.actionSink = recorder;
+        menu.actionSink = recorder;
+    }
 }

@@ -58,6 +58,9 @@ public sealed class Enemy : Component
     public float fDamagePerSecAcid;
     public float fAcidEffectTime;
 
+    /// <summary>How many times this pooled object has started; a shot remembers it to notice a reused target.</summary>
+    public int iStartCount;
+
     private bool bAir;
 
     public override void Awake() => spriteRenderer ??= GetComponent<SpriteRenderer>();
@@ -65,6 +68,7 @@ public sealed class Enemy : Component
     public void StartGame(EnemyInfo enemyInfo, Way way)
     {
         srHealthBarRed?.Obj.SetActive(true);
+        iStartCount++;
         enemyState = EnemyStates.Game;
         spriteRenderer ??= GetComponent<SpriteRenderer>();
         // Reused rather than renewed: a pooled enemy starts often and the list is only ours.

@@ -73,6 +73,5 @@ public sealed class HoverTurret : Component
         srCol?.Obj.SetActive(false);
     }
 
-    // PENDING: the range arrives with the turret statistics.
-    private static float TurretRange(Turret.TurretTypes type) => 2f;
+    private static float TurretRange(Turret.TurretTypes type) => TurUpgMngr.ins?.GetRadius(type, 0) ?? 0f;
 }

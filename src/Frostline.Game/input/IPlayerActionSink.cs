@@ -13,6 +13,4 @@ public interface IPlayerActionSink
     void OnGas(int iGasNo);
     void OnMark(string sHow);
     void OnMarkAt(float fWorldX, float fWorldY);
-    void OnPause();
-    void OnSpeed(int iSpeed);
 }

@@ -3,6 +3,8 @@ using Frostline.Engine.Ui;
 using Frostline.Game.enemies;
 using Frostline.Game.level;
 using Frostline.Game.progression;
+using Frostline.Game.turrets;
+using Frostline.Engine.Core;
 
 namespace Frostline.Game.input;
 
@@ -164,8 +166,9 @@ public sealed partial class InputMngr
         if (on) bar.Obj.LocalScale = new Vector3((fTotal - fRem) / fTotal, 1f, 1f);
     }
 
-    // PENDING: the turret statistics and the rocket arrive with the turrets.
-    private static float GasEffectTime(int iGas) => iGas == 0 ? 5f : 4f;
-    private static float GasDamagePerSec(int iGas) => iGas == 1 ? 20f : 0f;
-    private static void LaunchRocket(Engine.Core.SceneObject go, Enemy enemy) { }
+    private static float GasEffectTime(int iGas) => TurUpgMngr.ins?.GetGasEffectTime(iGas) ?? 0f;
+
+    private static float GasDamagePerSec(int iGas) => TurUpgMngr.ins?.GetGasDamagePerSec(iGas) ?? 0f;
+
+    private static void LaunchRocket(SceneObject go, Enemy enemy) => go.GetComponent<Bullet>()?.StartGameRocket(enemy.Obj, fBombDamage);
 }

@@ -147,7 +147,7 @@ public sealed partial class InputMngr : Component
     }
 
     /// <summary>The build price of a type at level 0, or more than anyone has when prices are unknown.</summary>
-    public static int BuildPrice(Turret.TurretTypes type) => int.MaxValue;
+    public static int BuildPrice(Turret.TurretTypes type) => TurUpgMngr.ins?.GetBuyPrice(type, 0) ?? int.MaxValue;
 
     /// <summary>The first enabled bar item whose picture's centre lies within reach of x, for a point on the bar.</summary>
     public HoverItem? ItemAt(float fWorldX, float fWorldY)

@@ -28,9 +28,6 @@ public sealed class GameEnd : Component, MenuAnimCallBack
     public MenuAnim[] listMenuAnim = Array.Empty<MenuAnim>();
     public SceneObject? goBtnRate;
 
-    /// <summary>The game's own store page, from the build settings; empty opens nothing.</summary>
-    public string sRateUrl = "";
-
     public const float fPanelDelay = 0.5f;
     public const float fPanelSlide = 0.2f;
 
@@ -57,7 +54,8 @@ public sealed class GameEnd : Component, MenuAnimCallBack
     public void StartGame(int iLifeTotal, int iLifeRem, int iExpTotal, int iExpGained)
     {
         var us = US.ins;
-        goBtnRate?.SetActive(us != null && us.iLevel > 2);
+        // Rating needs the game's own store page; without one the button is hidden, not dead.
+        goBtnRate?.SetActive(us != null && us.iLevel > 2 && us.HasStoreLink(1));
         iExp = iExpGained;
         iLife = iLifeRem;
         SetThresholds(iLifeTotal, iExpTotal);
@@ -68,8 +66,14 @@ public sealed class GameEnd : Component, MenuAnimCallBack
         SetText(txStarPointThree, singleLife ? "" : iStarThreePoint.ToString());
 
         int stars = GetStarCount(GetTotalPoint(iLifeRem, iExpGained));
-        if (us != null) SaveResult(us, stars, iLifeTotal, iLifeRem, iExpGained);
-        else Log("GameEnd->StartGame no profile; the result is not saved");
+        if (us == null) Log("GameEnd->StartGame no profile; the result is not saved");
+        else
+        {
+            us.ReleaseHeldSaves();
+            // One transaction for the whole result: a crash keeps all of it or none of it.
+            using var batch = Services.Prefs.BeginBatch();
+            SaveResult(us, stars, iLifeTotal, iLifeRem, iExpGained);
+        }
 
         RefreshScr(stars);
         for (int i = 0; i < listMenuAnim.Length; i++) listMenuAnim[i].Obj.SetActive(false);
@@ -81,14 +85,13 @@ public sealed class GameEnd : Component, MenuAnimCallBack
     {
         var record = us.GetLeveSaveObjCurrentLevel();
         int best = Math.Max(stars, record.iStarCount);
-        int d = (int)us.levelDifficulty;
-        if (d >= 0 && d < us.iTotalStarCount.Length)
-            us.iTotalStarCount[d] = us.iTotalStarCount[d] - record.iStarCount + best;
         us.iExp += iExpGained;
         int adReward = iExpGained / 50 * 50;
         if (adReward > us.iExpAdReward) us.iExpAdReward = adReward;
         record.iStarCount = best;
         us.SaveLevelSaveObj(record);
+        int d = (int)us.levelDifficulty;
+        if (d >= 0 && d < us.iTotalStarCount.Length) us.iTotalStarCount[d] = us.CountStars(us.levelDifficulty);
 
         string levelText = US.GetLevelStringForAnalytics(us.iLevel);
         if (us.iLevelUserMax == us.iLevel)
@@ -129,12 +132,7 @@ public sealed class GameEnd : Component, MenuAnimCallBack
         listMenuAnim[iNo].StartAnim(type, this, fPanelSlide);
     }
 
-    public void BtnRateClick()
-    {
-        AnalyticsMngr.SendEvent(AnalyticsMngr.GetMainGroupName(), "Rate", 1);
-        if (sRateUrl.Length > 0) Services.Urls.Open(sRateUrl);
-        else Log("GameEnd->BtnRateClick no store address set");
-    }
+    public void BtnRateClick() => US.ins?.DownloadPromo_2();
 
     private static void SetText(UiText? tx, string s)
     {

@@ -42,6 +42,9 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
     // Scene references, set by the level builder.
     public Pooler? poolerBulletIce, poolerRocket, poolerPlasma, poolerFlame, poolerAcid;
     public Pooler? poolerEnemy, poolerEnemyAir, poolerWayArrow;
+
+    /// <summary>One pool of turrets per type, indexed by the type's number.</summary>
+    public Pooler?[] listPoolerTurret = new Pooler?[TurUpgMngr.iTurretCount];
     public UiText? txCoin, txExp, txLife, txWaveNo, txWaveSec;
     public UiImage? imgPauseUnsel, imgPauseSel, imgPlayUnsel, imgPlaySel, imgPlayForwardUnsel, imgPlayForwardSel;
     public SceneObject? goMenuBottom, goMenuGame, goMenuBg, goMenuLoading, goMenuUpgrade, goMenuFailed, goMenuPaused;

@@ -10,7 +10,7 @@ namespace Frostline.Game.progression;
 /// fixed keys, three save slots side by side. Each scene holds its own profile object, which
 /// loads the last chosen slot when it is created.
 /// </summary>
-public sealed class US : Component
+public sealed partial class US : Component
 {
     public enum LevelDifficulties { Casual = 0, Normal = 1, Veteran = 2, Hell = 3 }
     public enum GameTypes { Normal = 0, SingleLife = 1, Endless = 2 }
@@ -32,6 +32,9 @@ public sealed class US : Component
     public bool bLevelTest;
     public bool bYoda;
     public bool bScrShot;
+
+    /// <summary>Set in a run opened straight into a level: nothing is written unless the level is won.</summary>
+    public bool bHoldSaves;
     public LevelDifficulties levelDifficulty = LevelDifficulties.Casual;
     public GameTypes gameType = GameTypes.Normal;
     public int[] iTurretLevelUpg = new int[7];
@@ -117,6 +120,7 @@ public sealed class US : Component
     /// <summary>Writes every value of the current slot and the global counter, as one transaction.</summary>
     public void SaveSettings()
     {
+        if (bHoldSaves) return;
         using var batch = Prefs.BeginBatch();
         Prefs.SetInt(sSlot + "iLevel", iLevel);
         if (iLevelUserMax < iLevel) iLevelUserMax = iLevel;
@@ -154,9 +158,34 @@ public sealed class US : Component
     {
         if (record == null) return;
         if (record.iLevel == 0) record.bLocked = false;
+        if (bHoldSaves) return;
         using var batch = Prefs.BeginBatch();
         Prefs.SetInt(StarKey(record.iLevel, record.levelDifficulty), record.iStarCount);
         Prefs.SetInt(LockKey(record.iLevel), record.bLocked ? 1 : 0);
+    }
+
+    /// <summary>
+    /// A won level ends the hold of a run opened straight into it, so the win is kept; with no
+    /// slot ever chosen there is nowhere to keep it, and nothing is written.
+    /// </summary>
+    public bool ReleaseHeldSaves()
+    {
+        if (!bHoldSaves) return true;
+        if (Prefs.GetInt("iSlotNo", -1) < 0)
+        {
+            Log("US: no save slot has been chosen; this win is not saved");
+            return false;
+        }
+        bHoldSaves = false;
+        return true;
+    }
+
+    /// <summary>The stars of every level record at one difficulty: the star total, worked out rather than trusted.</summary>
+    public int CountStars(LevelDifficulties difficulty)
+    {
+        int sum = 0;
+        for (int i = 0; i < iLevelCount; i++) sum += Math.Clamp(Prefs.GetInt(StarKey(i, difficulty), 0), 0, 3);
+        return sum;
     }
 
     /// <summary>Loads the scene of the level to play.</summary>
@@ -190,6 +219,12 @@ public sealed class US : Component
     /// <summary>Debug: the turret upgrades a player would own on reaching level <paramref name="iLevelNo"/>.</summary>
     public void UpdateUpgradesForDebug(int iLevelNo)
     {
+        var prices = TurUpgMngr.ins;
+        if (prices == null || prices.Obj.IsDestroyed)
+        {
+            Log("US->UpdateUpgradesForDebug no turret statistics in this scene");
+            return;
+        }
         Array.Clear(iTurretLevelUpg);
         int budget = 0;
         for (int i = 0; i < iLevelNo; i++)
@@ -201,7 +236,7 @@ public sealed class US : Component
                 int best = -1, bestCost = int.MaxValue;
                 for (int t = 0; t < iTurretLevelUpg.Length; t++)
                 {
-                    int cost = TurUpgMngr.GetUpgradeExp(t, iTurretLevelUpg[t]);
+                    int cost = prices.GetUpgradeExp(t, iTurretLevelUpg[t]);
                     if (cost < bestCost) { best = t; bestCost = cost; }
                 }
                 if (best < 0 || budget < bestCost) break;
@@ -249,7 +284,7 @@ public sealed class US : Component
 
     private void SaveSlotInfo()
     {
-        if (iSlotNo < 0) return;
+        if (iSlotNo < 0 || bHoldSaves) return;
         iSlotNo = Math.Clamp(iSlotNo, 0, 2);
         using var batch = Prefs.BeginBatch();
         Prefs.SetInt("iSlotNo", iSlotNo);
@@ -259,7 +294,7 @@ public sealed class US : Component
 
     private void SaveSlotUserMax()
     {
-        if (iSlotNo < 0) return;
+        if (iSlotNo < 0 || bHoldSaves) return;
         listSlotLevels[iSlotNo] = iLevelUserMax;
         Prefs.SetInt(sSlot + "listSlotLevels_" + iSlotNo, iLevelUserMax);
     }
@@ -283,6 +318,18 @@ public sealed class US : Component
         iAppStartCount = 0;
     }
 
+    // A total saved apart from its level records could be left behind by a crash; the records decide.
+    private void RepairStarTotals()
+    {
+        for (int d = 0; d < iTotalStarCount.Length; d++)
+        {
+            int stored = Prefs.GetInt(sSlot + "iTotalStarCount_" + d, 0);
+            iTotalStarCount[d] = CountStars((LevelDifficulties)d);
+            if (stored != iTotalStarCount[d])
+                Log("US: star total " + stored + " of " + sSlot + listDifficultyNames[d] + " disagrees with the level records, using " + iTotalStarCount[d]);
+        }
+    }
+
     private void ResetAllUserSettings()
     {
         ResetSettings();
@@ -296,8 +343,7 @@ public sealed class US : Component
         iLevelUserMax = Prefs.GetInt(sSlot + "iLevelUserMax", 0);
         iExp = Prefs.GetInt(sSlot + "iExp", 0);
         iExpAdReward = Prefs.GetInt(sSlot + "iExpAdReward", iExpAdReward);
-        for (int d = 0; d < iTotalStarCount.Length; d++)
-            iTotalStarCount[d] = Prefs.GetInt(sSlot + "iTotalStarCount_" + d, 0);
+        RepairStarTotals();
 
         int iDifficulty = Prefs.GetInt(sSlot + "levelDifficulty", 0);
         if (Enum.IsDefined(typeof(LevelDifficulties), iDifficulty)) levelDifficulty = (LevelDifficulties)iDifficulty;
@@ -315,9 +361,9 @@ public sealed class US : Component
         }
 
         for (int t = 0; t < iTurretLevelUpg.Length; t++)
-            iTurretLevelUpg[t] = Prefs.GetInt(sSlot + "iTurretLevelUpg_" + t, 0);
+            iTurretLevelUpg[t] = TurUpgMngr.ClampUpg(Prefs.GetInt(sSlot + "iTurretLevelUpg_" + t, 0));
         for (int g = 0; g < iGasLevelUpg.Length; g++)
-            iGasLevelUpg[g] = Prefs.GetInt(sSlot + "iGasLevelUpg_" + g, 0);
+            iGasLevelUpg[g] = TurUpgMngr.ClampUpg(Prefs.GetInt(sSlot + "iGasLevelUpg_" + g, 0));
         iVideoWatchCount = Prefs.GetInt(sSlot + "iVideoWatchCount", 0);
         iStartedLevelCount = Prefs.GetInt(sSlot + "iStartedLevelCount", 0);
         iWaveCount = Prefs.GetInt(sSlot + "iWaveCount", 30);

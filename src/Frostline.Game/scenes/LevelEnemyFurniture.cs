@@ -28,7 +28,8 @@ public static class LevelEnemyFurniture
     public const float fHealthBarHeightAir = 0.72f;
 
 
-    public static void Build(Scene scene, Level level, SceneObject canvas)
+    /// <summary>Builds the enemy furniture; returns the explosion pool, which the turrets' hits share.</summary>
+    public static Pooler Build(Scene scene, Level level, SceneObject canvas)
     {
         // A new level starts without the previous scene's panel or test tool.
         MenuNextWave.ins = null;
@@ -38,24 +39,13 @@ public static class LevelEnemyFurniture
         var sets = EnemySpriteSets.BuildAll(assets);
         var root = scene.CreateObject("EnemyFurniture");
 
-        var poolExp = MakePool(scene, root, "PoolExplosion", iExplosionPoolCount, o => MakeExplosion(o, assets));
-        level.poolerEnemy = MakePool(scene, root, "PoolEnemy", iGroundPoolCount, o => MakeEnemy(o, assets, sets, poolExp, false));
-        level.poolerEnemyAir = MakePool(scene, root, "PoolEnemyAir", iAirPoolCount, o => MakeEnemy(o, assets, sets, poolExp, true));
-        level.poolerWayArrow = MakePool(scene, root, "PoolWayArrow", iArrowPoolCount, o => MakeArrow(o, assets, sets));
+        var poolExp = Pools.Make(scene, root, "PoolExplosion", iExplosionPoolCount, o => MakeExplosion(o, assets));
+        level.poolerEnemy = Pools.Make(scene, root, "PoolEnemy", iGroundPoolCount, o => MakeEnemy(o, assets, sets, poolExp, false));
+        level.poolerEnemyAir = Pools.Make(scene, root, "PoolEnemyAir", iAirPoolCount, o => MakeEnemy(o, assets, sets, poolExp, true));
+        level.poolerWayArrow = Pools.Make(scene, root, "PoolWayArrow", iArrowPoolCount, o => MakeArrow(o, assets, sets));
 
         NextWavePanelBuilder.Build(scene, canvas);
-    }
-
-    private static Pooler MakePool(Scene scene, SceneObject root, string name, int iCount, Action<SceneObject> fill)
-    {
-        var o = scene.CreateObject(name, root);
-        var pool = o.AddComponent<Pooler>();
-        var template = scene.CreateObject(name + "Member", o);
-        template.SetActive(false);
-        fill(template);
-        pool.goBase = template;
-        pool.iPoolCount = iCount;
-        return pool;
+        return poolExp;
     }
 
     private static void MakeExplosion(SceneObject o, AssetLibrary assets)

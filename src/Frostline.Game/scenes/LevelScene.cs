@@ -93,6 +93,9 @@ public static class LevelScene
         BottomBarBuilder.Build(canvas, level, input, BuildFlowBuilder.BuildMainTarget(scene));
         input.hoverTurret = BuildFlowBuilder.BuildHoverTurret(scene);
         BuildFlowBuilder.BuildCellHighlight(scene);
+        var menu = scene.CreateObject("HoverMenuMngr").AddComponent<HoverMenuMngr>();
+        HoverMenuBuilder.Build(canvas, menu);
+        options.Play?.AttachTo(scene, input, menu);
         var waveUi = UiFactory.Group(canvas, "WaveUi", Vector2.Zero);
         var helpUi = UiFactory.Group(canvas, "HelpUi", Vector2.Zero);
         LevelPanelsBuilder.BuildBackground(canvas, level);
@@ -103,13 +106,10 @@ public static class LevelScene
         level.gameEndScr = GameEndBuilder.Build(canvas, level, options);
         LevelPanelsBuilder.BuildLoading(canvas, level);
 
-        // The input, hover-menu and info-panel managers have their objects from the start, so their
-        // ins members are always this scene's; the upgrade screen's manager lives on its slot.
-        scene.CreateObject("HoverMenuMngr").AddComponent<HoverMenuMngr>();
-        level.goMenuUpgrade!.FindChild("Content")!.AddComponent<MenuUpgMngr>();
 
         HelpScreensBuilder.Build(helpUi, help);
-        LevelEnemyFurniture.Build(scene, level, waveUi);
+        var poolExp = LevelEnemyFurniture.Build(scene, level, waveUi);
+        TurretFurniture.Build(scene, level, poolExp);
         SnowField.Build(scene, iSnowFlakes);
         return level;
     }
@@ -144,5 +144,6 @@ public static class LevelScene
         TurretPreInfMngr.ins = null;
         MainTarget.ins = null;
         MenuUpgMngr.ins = null;
+        TurUpgMngr.ins = null;
     }
 }

@@ -9,6 +9,11 @@ public sealed class VideoAdsMngr : Component
 
     public override void Awake() => ins = this;
 
+    /// <summary>Seconds until another video may be offered; the upgrade screen hides its button until then.</summary>
+    public float fTimeToNextAds;
+
+    public void ShowAds() { }
+
     public bool IsCheckVideoAndLoadMainScreenReady() => false;
 
     public void CheckVideoAndLoadMainScreen(bool bLoadMainScrAfterAds)

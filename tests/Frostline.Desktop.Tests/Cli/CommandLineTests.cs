@@ -16,6 +16,8 @@ public class CommandLineTests
     [InlineData("--set", "novalue")]
     [InlineData("--set", "=x")]
     [InlineData("--headless", "extra")]
+    [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--level-test", "--headless")]
     public void A_bad_flag_prints_the_usage_and_exits_with_status_2(params string[] args)
     {
         var stdout = new StringWriter();
@@ -24,6 +26,17 @@ public class CommandLineTests
         Assert.Equal(2, status);
         Assert.Contains("Usage: Frostline", stderr.ToString());
         Assert.Equal("", stdout.ToString());
+    }
+
+    [Theory]
+    [InlineData(true, null, null, false)]
+    [InlineData(true, ":0", null, true)]
+    [InlineData(true, "", "wayland-0", true)]
+    [InlineData(false, null, null, true)]
+    public void A_window_needs_a_display_where_x11_or_wayland_provide_it(bool x11, string? display, string? wayland, bool ok)
+    {
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        Assert.Equal(ok, DisplayCheck.HasDisplay(x11, k => env[k]));
     }
 
     [Fact]

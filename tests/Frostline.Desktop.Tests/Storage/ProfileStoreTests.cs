@@ -33,7 +33,6 @@ public class ProfileStoreTests
             us.iLevel = 2;
             us.iExp = 1234;
             us.iExpAdReward = 450;
-            us.iTotalStarCount = new[] { 6, 3, 0, 1 };
             us.levelDifficulty = US.LevelDifficulties.Hell;
             us.gameType = US.GameTypes.SingleLife;
             us.iTurretLevelUpg = new[] { 3, 0, 2, 0, 0, 1, 0 };
@@ -57,7 +56,8 @@ public class ProfileStoreTests
         Assert.Equal(1, back.iSlotNo);
         Assert.Equal(new[] { 4, 2, -1 }, back.listSlotLevels);
         Assert.Equal((2, 2, 1234, 450), (back.iLevel, back.iLevelUserMax, back.iExp, back.iExpAdReward));
-        Assert.Equal(new[] { 6, 3, 0, 1 }, back.iTotalStarCount);
+        // The star totals come from the level records: one Hell record of three stars.
+        Assert.Equal(new[] { 0, 0, 0, 3 }, back.iTotalStarCount);
         Assert.Equal((US.LevelDifficulties.Hell, US.GameTypes.SingleLife), (back.levelDifficulty, back.gameType));
         Assert.Equal(new[] { 3, 0, 2, 0, 0, 1, 0 }, back.iTurretLevelUpg);
         Assert.Equal(new[] { 2, 1 }, back.iGasLevelUpg);

@@ -86,12 +86,15 @@ public class SqlitePreferenceStoreTests
             s.SetInt("iLevel", 5);
             s.SetString("sSlot", "1");
         }
+        Assert.True(s.Flush(TimeSpan.FromSeconds(5)));
         Assert.Equal(0, CountRowsFromOutside(dir));
         Assert.Equal(5, s.GetInt("iLevel", 0));
         outer.Dispose();
         outer.Dispose();
+        Assert.True(s.Flush(TimeSpan.FromSeconds(5)));
         Assert.Equal(2, CountRowsFromOutside(dir));
         s.SetInt("after", 1);
+        Assert.True(s.Flush(TimeSpan.FromSeconds(5)));
         Assert.Equal(3, CountRowsFromOutside(dir));
     }
 

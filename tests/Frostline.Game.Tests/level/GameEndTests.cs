@@ -77,7 +77,7 @@ public sealed class GameEndTests : IDisposable
     [InlineData(1, 3, 3, 5)]
     [InlineData(3, 2, 3, 3)]
     [InlineData(2, 0, 2, 3)]
-    public void The_best_stars_are_kept_and_the_star_total_moves_only_by_the_improvement(int oldStars, int newStars, int kept, int total)
+    public void The_best_stars_are_kept_and_the_star_total_is_the_sum_of_the_level_records(int oldStars, int newStars, int kept, int total)
     {
         int lifeRem = newStars switch { 3 => 20, 2 => 13, _ => 0 };
         var end = Win(20, lifeRem, 500, newStars == 0 ? 0 : 400, us =>
@@ -85,12 +85,30 @@ public sealed class GameEndTests : IDisposable
             var record = us.GetLevelSaveObj(1, US.LevelDifficulties.Casual);
             record.iStarCount = oldStars;
             us.SaveLevelSaveObj(record);
-            // The other levels of this difficulty hold one star more than this one did.
-            us.iTotalStarCount[0] = oldStars + (total - Math.Max(oldStars, newStars));
+            // Other levels of this difficulty hold the rest of the total.
+            var other = us.GetLevelSaveObj(7, US.LevelDifficulties.Casual);
+            other.iStarCount = total - Math.Max(oldStars, newStars);
+            us.SaveLevelSaveObj(other);
+            // A total left wrong by an earlier crash does not survive the next win.
+            us.iTotalStarCount[0] = 40;
         });
         Assert.Equal(kept, US.ins!.GetLevelSaveObj(1, US.LevelDifficulties.Casual).iStarCount);
         Assert.Equal(total, US.ins.iTotalStarCount[0]);
         Assert.Equal(0, US.ins.iTotalStarCount[1]);
+    }
+
+    [Fact]
+    public void A_win_is_one_transaction()
+    {
+        var counting = new CountingPrefs();
+        var end = new GameServices { Prefs = counting, Random = new SeededRandom(3) };
+        LevelScenes.OpenQuiet(us => us.SetSlot(0), end);
+        counting.Outermost = 0;
+        var scr = LevelScenes.Level.gameEndScr!;
+        scr.Obj.SetActive(true);
+        scr.StartGame(20, 20, 500, 400);
+        Assert.Equal(1, counting.Outermost);
+        Assert.Equal(0, counting.WritesOutsideBatch);
     }
 
     [Fact]
@@ -151,12 +169,17 @@ public sealed class GameEndTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, false)]
-    [InlineData(3, true)]
-    public void The_rate_button_appears_from_the_fourth_level_on(int levelIndex, bool shown)
+    [InlineData(1, "https://store.example/frostline", false)]
+    [InlineData(2, "https://store.example/frostline", false)]
+    [InlineData(3, "https://store.example/frostline", true)]
+    [InlineData(3, "", false)]
+    public void The_rate_button_appears_from_the_fourth_level_on_when_the_game_has_a_store_page(int levelIndex, string url, bool shown)
     {
-        LevelScenes.Open(levelIndex, us => us.iLevel = levelIndex, services);
+        LevelScenes.Open(levelIndex, us =>
+        {
+            us.iLevel = levelIndex;
+            us.listStoreUrl[1] = url;
+        }, services);
         var end = LevelScenes.Level.gameEndScr!;
         end.Obj.SetActive(true);
         end.StartGame(20, 20, 500, 100);
@@ -168,7 +191,7 @@ public sealed class GameEndTests : IDisposable
     {
         var host = new GameHost(services);
         var options = new GameOptions();
-        options.Settings[GameEndBuilder.sRateSetting] = "https://store.example/frostline";
+        options.Settings["store2"] = "https://store.example/frostline";
         var data = LevelFileLoader.Load(LevelScene.FilePathOf(options, 3)).data!;
         host.BuildScene("Level_004", scene => LevelScene.Build(scene, options, 3, data));
         host.Step(LevelScenes.Step);
@@ -215,6 +238,40 @@ public sealed class GameEndTests : IDisposable
         {
             opened.Add(url);
             return true;
+        }
+    }
+
+    /// <summary>A store that counts whole transactions and the writes that fall outside any.</summary>
+    private sealed class CountingPrefs : IPreferenceStore
+    {
+        private readonly MemoryPreferenceStore inner = new();
+        private int depth;
+        public int Outermost, WritesOutsideBatch;
+
+        public int GetInt(string key, int defaultValue) => inner.GetInt(key, defaultValue);
+        public float GetFloat(string key, float defaultValue) => inner.GetFloat(key, defaultValue);
+        public string GetString(string key, string defaultValue) => inner.GetString(key, defaultValue);
+        public bool HasKey(string key) => inner.HasKey(key);
+        public void SetInt(string key, int value) { Count(); inner.SetInt(key, value); }
+        public void SetFloat(string key, float value) { Count(); inner.SetFloat(key, value); }
+        public void SetString(string key, string value) { Count(); inner.SetString(key, value); }
+        public void DeleteKey(string key) { Count(); inner.DeleteKey(key); }
+        public void DeleteAll() { Count(); inner.DeleteAll(); }
+
+        public IDisposable BeginBatch()
+        {
+            if (depth++ == 0) Outermost++;
+            return new End(this);
+        }
+
+        private void Count()
+        {
+            if (depth == 0) WritesOutsideBatch++;
+        }
+
+        private sealed class End(CountingPrefs p) : IDisposable
+        {
+            public void Dispose() => p.depth--;
         }
     }
 }

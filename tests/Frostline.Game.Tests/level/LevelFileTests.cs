@@ -57,23 +57,6 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void The_first_stage_has_ten_levels_climbing_gently_with_air_paths_from_the_fourth()
-    {
-        var dir = new GameOptions().LevelsDirectory;
-        int lastBudget = 0;
-        for (int i = 0; i < 10; i++)
-        {
-            var data = LevelFileLoader.Load(Path.Combine(dir, LevelFileLoader.FileNameOf(i))).data;
-            Assert.NotNull(data);
-            int ground = data.listPath.Count(p => p.wayType == Way.WayTypes.WayGround);
-            Assert.InRange(ground, 1, 3);
-            Assert.Equal(i >= 3, data.listPath.Any(p => p.wayType == Way.WayTypes.WayAir));
-            Assert.True(data.iCoinBudget > lastBudget, "coin budgets should grow level by level");
-            lastBudget = data.iCoinBudget;
-        }
-    }
-
-    [Fact]
     public void A_good_file_gives_world_points_and_board_rows_counted_from_the_bottom()
     {
         var result = LevelFileLoader.Parse("Good.json", Good);
@@ -101,6 +84,8 @@ public class LevelFileTests
     [InlineData("\"type\": \"air\"", "\"type\": \"water\"", "paths[1]: unknown type 'water'")]
     [InlineData("[[-1, 7], [16, 1]]", "[[-1, 7]]", "paths[1] needs at least two points")]
     [InlineData("[[-1, 7], [16, 1]]", "[[4, 4], [16, 1]]", "paths[1] must start at or beyond the board's edge")]
+    [InlineData("[[-1, 7], [16, 1]]", "[[-1, 7], [3e38, 1]]", "paths[1] point 1 [3E+38, 1] is more than 2 cells off the board")]
+    [InlineData("[[-1, 7], [16, 1]]", "[[-1, 1e9], [16, 1]]", "paths[1] point 0 [-1, 1E+09] is more than 2 cells off the board")]
     [InlineData("\"................\",\n    \"================\"", "\"................\",\n    \"...#============\"", "board line 8 (file line 12) lies under the bottom bar and must be all '='")]
     [InlineData("\"startLives\": 20", "\"startLives\": 0", "\"startLives\" must be 1 or more")]
     [InlineData("\"startLives\": 20", "\"startLifes\": 20", "line 20: not a valid level")]

@@ -1,6 +1,7 @@
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game.progression;
+using Frostline.Game.turrets;
 
 namespace Frostline.Game.Tests.progression;
 
@@ -22,6 +23,7 @@ public class USTests
         host.BuildScene("T", scene =>
         {
             var parent = scene.CreateObject("Menu");
+            scene.CreateObject("TurUpgMngr", parent).AddComponent<TurUpgMngr>();
             us = scene.CreateObject("US", parent).AddComponent<US>();
             flags?.Invoke(us);
         });
@@ -106,7 +108,6 @@ public class USTests
         us.iLevel = 12;
         us.iExp = 4321;
         us.iExpAdReward = 650;
-        us.iTotalStarCount = new[] { 3, 5, 7, 9 };
         us.levelDifficulty = US.LevelDifficulties.Veteran;
         us.gameType = US.GameTypes.Endless;
         us.iTurretLevelUpg = new[] { 1, 2, 3, 4, 5, 6, 7 };
@@ -125,7 +126,6 @@ public class USTests
         Assert.Equal(12, back.iLevelUserMax);
         Assert.Equal(4321, back.iExp);
         Assert.Equal(650, back.iExpAdReward);
-        Assert.Equal(new[] { 3, 5, 7, 9 }, back.iTotalStarCount);
         Assert.Equal(US.LevelDifficulties.Veteran, back.levelDifficulty);
         Assert.Equal(US.GameTypes.Endless, back.gameType);
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7 }, back.iTurretLevelUpg);
@@ -315,5 +315,42 @@ public class USTests
         Assert.Equal(new[] { 15, 14, 13, 10, 7, 11, 7 }, us.iTurretLevelUpg);
         Assert.Equal(1350, prefs.GetInt("Slot_00_iExpAdReward", 0));
         Assert.False(us.GetLevelSaveObj(49, US.LevelDifficulties.Casual).bLocked);
+    }
+
+    [Fact]
+    public void A_star_total_that_disagrees_with_the_level_records_is_repaired_on_load_with_one_line()
+    {
+        var us = NewProfile();
+        us.SetSlot(1);
+        us.SaveLevelSaveObj(new LevelSaveObj { iLevel = 0, iStarCount = 3, levelDifficulty = US.LevelDifficulties.Casual });
+        us.SaveLevelSaveObj(new LevelSaveObj { iLevel = 4, iStarCount = 2, levelDifficulty = US.LevelDifficulties.Casual });
+        us.SaveLevelSaveObj(new LevelSaveObj { iLevel = 4, iStarCount = 1, levelDifficulty = US.LevelDifficulties.Hell });
+        prefs.SetInt("Slot_01_iTotalStarCount_0", 0);
+        prefs.SetInt("Slot_01_iTotalStarCount_3", 1);
+        var back = NewProfile();
+        Assert.Equal(new[] { 5, 0, 0, 1 }, back.iTotalStarCount);
+        Assert.Single(log.Lines, l => l.Contains("star total", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_held_profile_writes_nothing_until_a_win_releases_it_and_never_without_a_chosen_slot()
+    {
+        var us = NewProfile(u => u.bHoldSaves = true);
+        us.iLevel = 5;
+        us.SaveSettings();
+        us.SaveLevelSaveObj(new LevelSaveObj { iLevel = 5, iStarCount = 3 });
+        Assert.Empty(prefs.Values);
+        Assert.False(us.ReleaseHeldSaves());
+        Assert.True(us.bHoldSaves);
+
+        prefs.SetInt("iSlotNo", 2);
+        prefs.SetInt("Slot_02_iExp", 77);
+        var held = NewProfile(u => u.bHoldSaves = true);
+        held.iLevel = 9;
+        held.SaveSettings();
+        Assert.False(prefs.HasKey("Slot_02_iLevel"));
+        Assert.True(held.ReleaseHeldSaves());
+        held.SaveSettings();
+        Assert.Equal((9, 77), (prefs.GetInt("Slot_02_iLevel", 0), prefs.GetInt("Slot_02_iExp", 0)));
     }
 }

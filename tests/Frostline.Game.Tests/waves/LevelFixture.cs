@@ -22,13 +22,18 @@ internal sealed class LevelFixture
     public Level level = null!;
     public WaveMngr mngr = null!;
     public US us = null!;
+    public Pooler poolExp = null!;
     public readonly List<Way> ways = new();
 
     public LevelFixture(params (Way.WayTypes type, Vector2[] points)[] paths) : this(7, true, null, paths) { }
 
     public LevelFixture(ulong seed, bool bMngrRuns, Action<Scene, LevelFixture>? extra, params (Way.WayTypes type, Vector2[] points)[] paths)
+        : this(log => new GameServices { Random = new SeededRandom(seed), Log = log }, bMngrRuns, extra, paths) { }
+
+    /// <summary>With services of the test's own (audio, assets); they must log to the log handed in.</summary>
+    public LevelFixture(Func<MemoryLog, GameServices> services, bool bMngrRuns, Action<Scene, LevelFixture>? extra, params (Way.WayTypes type, Vector2[] points)[] paths)
     {
-        host = new GameHost(new GameServices { Random = new SeededRandom(seed), Log = log });
+        host = new GameHost(services(log));
         host.BuildScene("T", scene =>
         {
             var canvas = UiFactory.Canvas(scene, "Canvas");
@@ -43,7 +48,7 @@ internal sealed class LevelFixture
             mngr = mo.AddComponent<WaveMngr>();
             mngr.listAttackMult = new List<AttackMult> { new() { iWaveNo = 0, fMult = 1f }, new() { iWaveNo = 50, fMult = 1f } };
             mngr.Enabled = bMngrRuns;
-            LevelEnemyFurniture.Build(scene, level, canvas);
+            poolExp = LevelEnemyFurniture.Build(scene, level, canvas);
             extra?.Invoke(scene, this);
         });
         US.ins = us;
