@@ -68,7 +68,8 @@ public static class PlanActions
     private static string? Tap(InputMngr input, HoverItemTypes type)
     {
         ClearMenus();
-        return input.TapItem(type) ? null : "the button is greyed";
+        if (input.FindItem(type) is not { bBtnEnabled: true }) return "the button is greyed";
+        return input.TapItem(type) ? null : "the game refused it (cooling down or nothing to hit)";
     }
 
     /// <summary>A press in the middle of a cell, with no menu in the way.</summary>

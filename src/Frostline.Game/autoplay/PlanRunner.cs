@@ -15,6 +15,7 @@ public sealed class PlanRunner : Component, IScriptedPlayer, IReportable
 {
     public List<PlanAction> listAction = new();
     public string sPlanName = "";
+    public ScriptedPlay? play;
     public int iNext;
     public int iDone;
     public int iRefused;
@@ -25,6 +26,7 @@ public sealed class PlanRunner : Component, IScriptedPlayer, IReportable
     {
         var level = Level.ins;
         if (level == null) return;
+        if (level.levelState is Level.LevelStates.GameEnd or Level.LevelStates.GameFailed && play != null) play.Ended = true;
         if (level.levelState == Level.LevelStates.WarningUpgrade)
         {
             level.BtnWarningUpgradeCloseClick();

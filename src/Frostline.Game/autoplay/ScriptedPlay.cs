@@ -16,6 +16,9 @@ public sealed class ScriptedPlay
     public bool Record;
     public readonly List<(long iTick, string sDo)> Recorded = new();
 
+    /// <summary>Set when the planned level is over (won or lost).</summary>
+    public bool Ended;
+
     /// <summary>Set once the first level scene has taken the plan and the recording.</summary>
     public bool Taken;
 
@@ -29,6 +32,7 @@ public sealed class ScriptedPlay
             var runner = scene.CreateObject("PlanRunner").AddComponent<PlanRunner>();
             runner.listAction = Plan;
             runner.sPlanName = PlanName;
+            runner.play = this;
             input.script = runner;
         }
         if (!Record) return;
