@@ -15,6 +15,7 @@ using Frostline.Engine.Services;
 using Frostline.Game;
 using Frostline.Game.autoplay;
 using Frostline.Game.platform;
+using Frostline.Game.progression;
 
 namespace Frostline.Desktop;
 
@@ -32,6 +33,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private IAudioBackend? audio;
     private GameWindow? window;
     private FrameRenderer? renderer;
+    private WindowDisplay? display;
     private volatile bool stopRequested;
     private ScriptedPlay? play;
 
@@ -49,8 +51,9 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         }
         if (!options.Headless)
         {
-            window = GameWindow.Open(options.Fullscreen, log);
+            window = GameWindow.Open(display!.IsFullscreen, log);
             if (window == null) return 1;
+            display.WindowOpen = true;
             renderer = new FrameRenderer(log);
             renderer.Load(host);
         }
@@ -109,7 +112,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             if (window != null)
             {
                 if (window.CloseRequested) break;
-                window.PollInput(host);
+                window.PollInput(host, display!);
             }
             // A counted run (--frames) steps fixed 1/60 s frames even in a window, so a seeded
             // capture shows the same moment every time; so does a recorded one, so that it replays
@@ -139,6 +142,9 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             // A run that opens a level straight away is a look at that level, not the player's game.
             HoldSavesInFirstScene = options.Scene != null && options.Scene != FrostlineGame.FirstScene,
         };
+        // Headless runs are tests and tools: no analytics and no ads unless a setting asks for them.
+        gameOptions.Analytics = BuildSettings.Switch(gameOptions.Settings, "analytics", !options.Headless);
+        gameOptions.Ads = !options.NoAds && BuildSettings.Switch(gameOptions.Settings, "ads", !options.Headless);
         prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DesktopApp.PrefsFileName), log);
         web = new HttpWebClient(log);
         audio = options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(log);
@@ -156,6 +162,12 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             Assets = library,
         };
         services.Set<ISaveStatus>(prefs);
+        if (!options.Headless)
+        {
+            // A window flag wins; otherwise the window opens the way the player left it.
+            display = new WindowDisplay(options.WindowModeGiven ? options.Fullscreen : PlayerOptions.Load(prefs).bFullscreen);
+            services.Set<IDisplay>(display);
+        }
         // A fault in one component is logged and that component switched off; the game goes on.
         var host = new GameHost(services) { CatchErrors = true };
         FrostlineGame.Install(host, gameOptions);

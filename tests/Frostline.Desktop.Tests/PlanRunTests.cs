@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Frostline.Desktop.Tests;
 
 /// <summary>Scripted play through the executable: --plan, --record and the plan report.</summary>
-[Collection(InProcessGame.Name)]
+[Collection(GameInProcess.Name)]
 public class PlanRunTests
 {
     private static string ShippedPlan => Path.Combine(AppContext.BaseDirectory, "content", "plans", "Level_001.json");

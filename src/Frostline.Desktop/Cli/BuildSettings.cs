@@ -23,6 +23,18 @@ public static class BuildSettings
         return settings;
     }
 
+    /// <summary>An on/off setting: "on", "true" or "1" and "off", "false" or "0"; anything else keeps the default.</summary>
+    public static bool Switch(IReadOnlyDictionary<string, string> settings, string key, bool defaultOn)
+    {
+        if (!settings.TryGetValue(key, out var v)) return defaultOn;
+        return v.Trim().ToLowerInvariant() switch
+        {
+            "on" or "true" or "1" => true,
+            "off" or "false" or "0" => false,
+            _ => defaultOn,
+        };
+    }
+
     private static void ReadFile(string path, Dictionary<string, string> settings, ILog log)
     {
         if (!File.Exists(path))

@@ -26,8 +26,9 @@ public static class CommandLine
           --plan FILE            play the first level by this plan (content/plans/*.json)
           --record FILE          write the actions taken in the first level as a plan
           --fullscreen           start in full screen (F11 toggles it)
-          --windowed             start in a window (the default)
+          --windowed             start in a window (default: as the options last left it)
           --set KEY=VALUE        override a build setting from settings.json (repeatable)
+          --no-ads               run without the banner, interstitial and rewarded-video managers
 
         Debug:
           --yoda                 debug flag: yoda mode
@@ -50,11 +51,15 @@ public static class CommandLine
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--headless": o.Headless = true; break;
-                case "--fullscreen": o.Fullscreen = true; break;
-                case "--windowed": o.Fullscreen = false; break;
+                case "--fullscreen": o.Fullscreen = o.WindowModeGiven = true; break;
+                case "--windowed":
+                    o.Fullscreen = false;
+                    o.WindowModeGiven = true;
+                    break;
                 case "--yoda": o.Yoda = true; break;
                 case "--level-test": o.LevelTest = true; break;
                 case "--scrshot": o.ScrShot = true; break;
+                case "--no-ads": o.NoAds = true; break;
                 case "--data-dir":
                 case "--scene":
                 case "--screenshot":

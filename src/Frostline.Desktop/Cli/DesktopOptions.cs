@@ -23,9 +23,13 @@ public sealed class DesktopOptions
     public string? Plan;
     public string? Record;
     public bool Fullscreen;
+
+    /// <summary>True when --fullscreen or --windowed was given; otherwise the stored option decides.</summary>
+    public bool WindowModeGiven;
     public bool Yoda;
     public bool LevelTest;
     public bool ScrShot;
+    public bool NoAds;
 
     /// <summary>Build settings given as --set KEY=VALUE, applied over settings.json.</summary>
     public readonly List<KeyValuePair<string, string>> Settings = new();

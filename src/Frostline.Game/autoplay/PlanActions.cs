@@ -78,7 +78,7 @@ public static class PlanActions
         var board = ParcelMngr.ins;
         if (board == null || board.GetParcel(col, row) == null) return false;
         ClearMenus();
-        var p = ScrMngr.BoardToWorld(col, row, board.iCols, board.iRows);
+        var p = BoardGeometry.CellPointToWorld(col, row, board.iCols, board.iRows);
         input.PressBoard(p.X, p.Y);
         return HoverMenuMngr.ins is { iParcelX: >= 0 } m && m.iParcelX == col && m.iParcelY == row;
     }

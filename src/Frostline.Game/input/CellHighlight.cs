@@ -23,7 +23,7 @@ public sealed class CellHighlight : Component
         bool on = Wanted() && CellUnderPointer(out col, out row);
         spriteRenderer.Enabled = on;
         if (!on) return;
-        var p = ScrMngr.BoardToWorld(col, row, ParcelMngr.ins!.iCols, ParcelMngr.ins.iRows);
+        var p = BoardGeometry.CellToWorld(new Cell(col, row), ParcelMngr.ins!.iCols, ParcelMngr.ins.iRows);
         Obj.LocalPosition = new Vector3(p.X, p.Y, fDepth);
     }
 
@@ -46,8 +46,7 @@ public sealed class CellHighlight : Component
         var w = Scene.Camera.ScreenToWorld(Host.Pointer.Position);
         // Only the open board: not under the bottom bar nor the top bar.
         if (w.Y <= input.fBottomMenuTopY || w.Y >= Scene.Camera.OrthoSize - 1f) return false;
-        col = (int)MathF.Floor(w.X) + board.iCols / 2;
-        row = (int)MathF.Floor(w.Y) + board.iRows / 2;
+        (col, row) = BoardGeometry.WorldToCell(w, board.iCols, board.iRows);
         return board.GetParcel(col, row) is { state: ParcelMngr.ParcelStates.Empty or ParcelMngr.ParcelStates.Turret };
     }
 }

@@ -14,11 +14,9 @@ namespace Frostline.Game.input;
 /// Settings side panel with the six shooting priorities. Buying, upgrading and selling are checked
 /// against the coin balance and charged here.
 /// </summary>
-public sealed partial class HoverMenuMngr : Component
+public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
 {
     public enum HoverMenuTypes { New = 0, Update = 1, NewConfirm = 2, Settings = 3, All = 4 }
-
-    public static HoverMenuMngr? ins;
 
     public const float fSettingsHideWait = 0.3f;
 
@@ -57,18 +55,7 @@ public sealed partial class HoverMenuMngr : Component
     /// <summary>The settings panel is in (or sliding in), not on its way out.</summary>
     public bool IsSettingsShown => bSettingsOpen && animHoverSettings != null && animHoverSettings.Obj.ActiveSelf;
 
-    public override void Awake()
-    {
-        ins = this;
-        iParcelX = iParcelY = -1;
-    }
-
-    public override void OnEnable() => ins = this;
-
-    public override void OnDisable()
-    {
-        if (ins == this) ins = null;
-    }
+    protected override void OnAwake() => iParcelX = iParcelY = -1;
 
     public override void Start() => HideMenu(HoverMenuTypes.All);
 
@@ -355,7 +342,7 @@ public sealed partial class HoverMenuMngr : Component
     {
         var board = ParcelMngr.ins;
         int cols = board?.iCols ?? 0, rows = board?.iRows ?? 0;
-        var centre = new Vector3(0.5f - cols * 0.5f + x, 0.5f - rows * 0.5f + y, 0f);
+        var centre = new Vector3(BoardGeometry.CellPointToWorld(x, y, cols, rows), 0f);
         return ScrMngr.ins?.WorldPointToUICanvasPoint(centre) ?? Vector3.Zero;
     }
 

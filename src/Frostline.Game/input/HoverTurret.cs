@@ -52,8 +52,7 @@ public sealed class HoverTurret : Component
 
         var board = ParcelMngr.ins;
         int cols = board?.iCols ?? 0, rows = board?.iRows ?? 0;
-        iRow = (int)MathF.Floor(cy) + rows / 2;
-        iCol = (int)MathF.Floor(cx) + cols / 2;
+        (iCol, iRow) = BoardGeometry.WorldToCell(new Vector2(cx, cy), cols, rows);
         bAccepted = board?.GetParcel(iCol, iRow) is { state: ParcelMngr.ParcelStates.Empty };
 
         var band = bAccepted ? spriteGreenBg : spriteRedBg;

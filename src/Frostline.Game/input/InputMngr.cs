@@ -13,10 +13,8 @@ namespace Frostline.Game.input;
 /// of the bar's buttons; a press on the board opens a cell's hover menu, marks an enemy on a path,
 /// or closes the open menu. It also greys the bar's items and runs the abilities' cool-downs.
 /// </summary>
-public sealed partial class InputMngr : Component
+public sealed partial class InputMngr : SceneMngr<InputMngr>
 {
-    public static InputMngr? ins;
-
     public const float fItemHalfWidth = 0.55f;
     public const float fEnemyPickReach = 0.35f;
 
@@ -43,19 +41,11 @@ public sealed partial class InputMngr : Component
 
     public HoverItem? HeldItem => hoverCurrent;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        ins = this;
         iGasSlowExp = iGasSlowExpStart;
         iGasAcidExp = iGasAcidExpStart;
         iBombExp = iBombExpStart;
-    }
-
-    public override void OnEnable() => ins = this;
-
-    public override void OnDisable()
-    {
-        if (ins == this) ins = null;
     }
 
     public override void Start()
@@ -272,8 +262,7 @@ public sealed partial class InputMngr : Component
         var menu = Here(HoverMenuMngr.ins);
         if (board == null) return;
         int cols = board.iCols, rows = board.iRows;
-        int col = (int)MathF.Floor(fWorldX) + cols / 2;
-        int row = (int)MathF.Floor(fWorldY) + rows / 2;
+        var (col, row) = BoardGeometry.WorldToCell(new Vector2(fWorldX, fWorldY), cols, rows);
 
         if (menu != null && menu.IsSettingsShown)
         {
@@ -327,7 +316,7 @@ public sealed partial class InputMngr : Component
 
     private Vector3 MenuPosition(int col, int row, int cols, int rows)
     {
-        var centre = new Vector3(0.5f - cols * 0.5f + col, 0.5f - rows * 0.5f + row, 0f);
+        var centre = new Vector3(BoardGeometry.CellPointToWorld(col, row, cols, rows), 0f);
         return Here(ScrMngr.ins)?.WorldPointToUICanvasPoint(centre) ?? Vector3.Zero;
     }
 

@@ -10,10 +10,8 @@ namespace Frostline.Game.input;
 /// The panel naming a turret type's effect on the four kinds of enemy. It stands in place of the
 /// top bar while a turret is dragged, offered for purchase, or having its shooting priority chosen.
 /// </summary>
-public sealed class TurretPreInfMngr : Component
+public sealed class TurretPreInfMngr : SceneMngr<TurretPreInfMngr>
 {
-    public static TurretPreInfMngr? ins;
-
     // Fixed texts, in turret type order; they are the game's words, not derived from the damage factors.
     public static readonly string[] listInfText =
     {
@@ -30,16 +28,6 @@ public sealed class TurretPreInfMngr : Component
     public Sprite?[] listTurretSprite = new Sprite?[7];
     public UiText? txInf;
     public UiText? txName;
-
-    public override void Awake() => ins = this;
-
-    public override void OnEnable() => ins = this;
-
-    public override void OnDisable()
-    {
-        // The panel's object is hidden and shown; only leaving the scene ends the manager.
-        if (ins == this && Obj.IsDestroyed) ins = null;
-    }
 
     public void ShowMenu(Turret.TurretTypes turretType)
     {

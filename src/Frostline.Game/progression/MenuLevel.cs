@@ -7,9 +7,8 @@ namespace Frostline.Game.progression;
 /// Level select: one stage of level buttons with stars and locks, paging at most one stage past
 /// the furthest one reached, the four difficulties and the wave count. Every choice is saved at once.
 /// </summary>
-public sealed class MenuLevel : Component
+public sealed class MenuLevel : SceneMngr<MenuLevel>
 {
-    public static MenuLevel? ins;
 
     public BtnLevel[] listButtons = Array.Empty<BtnLevel>();
     public UiImage? imgCasualSelected, imgCasualUnselected, imgNormalSelected, imgNormalUnselected;
@@ -22,8 +21,14 @@ public sealed class MenuLevel : Component
     public UiText? txHeading;
     public string sHeadingIdle = "Choose a level";
 
+    /// <summary>The panel's keys: Enter plays the furthest level reached when it is on the stage shown.</summary>
+    public MenuNav? nav;
+
     /// <summary>Whether a level can be played in this build (its file ships); unknown levels read as present.</summary>
     public Func<int, bool> fnLevelExists = _ => true;
+
+    /// <summary>A level's own name from its file; "" when it has none.</summary>
+    public Func<int, string> fnLevelName = _ => "";
 
     private int iLevelStart = -1;
     private readonly List<int> listWaveCounts = new();
@@ -34,8 +39,6 @@ public sealed class MenuLevel : Component
 
     /// <summary>The first level index of the stage shown.</summary>
     public int LevelStart => iLevelStart;
-
-    public override void Awake() => ins = this;
 
     public override void Start() => StartGame();
 
@@ -50,6 +53,17 @@ public sealed class MenuLevel : Component
     /// <summary>How a level is named to the player.</summary>
     public static string GetLevelTitle(int iLevelNo) => "Level " + (iLevelNo + 1);
 
+    /// <summary>The level's number with its name: "Level 12: Skater's Bend".</summary>
+    public string LevelCaption(int iLevelNo)
+    {
+        string name = fnLevelName(iLevelNo);
+        return name.Length == 0 ? GetLevelTitle(iLevelNo) : GetLevelTitle(iLevelNo) + ": " + name;
+    }
+
+    /// <summary>The caption of the live level select, or the bare number without one.</summary>
+    public static string CaptionOf(int iLevelNo) =>
+        ins != null ? ins.LevelCaption(iLevelNo) : GetLevelTitle(iLevelNo);
+
     public override void Update()
     {
         if (txHeading == null) return;
@@ -62,7 +76,7 @@ public sealed class MenuLevel : Component
         if (hovered == iHeadingLevel) return;
         // Only when the pointer moves onto another button, so resting costs nothing.
         iHeadingLevel = hovered;
-        txHeading.Text = hovered >= 0 ? GetLevelTitle(hovered) : sHeadingIdle;
+        txHeading.Text = hovered >= 0 ? LevelCaption(hovered) : sHeadingIdle;
     }
 
     public void BtnStageNextClick()
@@ -134,6 +148,11 @@ public sealed class MenuLevel : Component
         ShowPair(imgVeteranSelected, imgVeteranUnselected, d == US.LevelDifficulties.Veteran);
         ShowPair(imgHellSelected, imgHellUnselected, d == US.LevelDifficulties.Hell);
         if (txStage != null) txStage.Text = "Stage " + (iLevelStart / n + 1);
+        if (nav != null)
+        {
+            int at = us.iLevelUserMax - iLevelStart;
+            nav.btnDefault = !bOutOfReach && at >= 0 && at < listButtons.Length ? listButtons[at].button : null;
+        }
         iHeadingLevel = -2;
     }
 

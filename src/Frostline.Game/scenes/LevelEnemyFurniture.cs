@@ -26,15 +26,13 @@ public static class LevelEnemyFurniture
 
     public const float fHealthBarHeightGround = 0.62f;
     public const float fHealthBarHeightAir = 0.72f;
+    /// <summary>World y of the top bar's lower edge.</summary>
+    public const float fBoardTopY = LevelData.iRows * 0.5f - LevelData.iTopBarLines;
 
 
     /// <summary>Builds the enemy furniture; returns the explosion pool, which the turrets' hits share.</summary>
     public static Pooler Build(Scene scene, Level level, SceneObject canvas)
     {
-        // A new level starts without the previous scene's panel or test tool.
-        MenuNextWave.ins = null;
-        WaveTest.ins = null;
-
         var assets = scene.Host.Services.Assets;
         var sets = EnemySpriteSets.BuildAll(assets);
         var root = scene.CreateObject("EnemyFurniture");
@@ -87,12 +85,26 @@ public static class LevelEnemyFurniture
         var back = bar.AddComponent<SpriteRenderer>();
         back.Sprite = assets.GetSprite("fx/healthbar/back");
         enemy.srHealthBarRed = back;
+        enemy.fHealthBarHeight = bar.LocalPosition.Y;
+        // The top bar covers the board above the top playable line; keep the whole bar below it.
+        enemy.fHealthBarTopY = fBoardTopY - back.Sprite.WorldSize.Y * 0.5f - 0.04f;
         var fill = o.Scene.CreateObject("Fill", bar);
         // The fill's pivot is its left edge, so scaling it shrinks it toward the left.
         fill.LocalPosition = new Vector3(-back.Sprite.WorldSize.X * 0.5f, 0f, -0.001f);
         var front = fill.AddComponent<SpriteRenderer>();
         front.Sprite = assets.GetSprite("fx/healthbar/fill");
         enemy.srHealthBarGreen = front;
+
+        // The status sign rides at the bar's right end, in front of it.
+        var markObj = o.Scene.CreateObject("StatusMark", bar);
+        markObj.LocalPosition = new Vector3(back.Sprite.WorldSize.X * 0.5f + 0.2f, 0.02f, -0.003f);
+        var mark = o.AddComponent<StatusMark>();
+        mark.enemy = enemy;
+        mark.sr = markObj.AddComponent<SpriteRenderer>();
+        mark.sr.Enabled = false;
+        mark.spriteTarget = assets.GetSprite("fx/mark/target");
+        mark.spriteAcid = assets.GetSprite("fx/mark/acid");
+        mark.spriteSlow = assets.GetSprite("fx/mark/slow");
     }
 
     private static void MakeArrow(SceneObject o, AssetLibrary assets, List<EnemySpriteSet> sets)

@@ -3,6 +3,7 @@ using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.audio;
 using Frostline.Game.level;
+using Frostline.Game.turrets;
 
 namespace Frostline.Game.scenes;
 
@@ -13,8 +14,8 @@ public static class LevelHudBuilder
 
     public static void BuildTopBar(SceneObject canvas, Level level, HelpMngr help)
     {
-        var bar = UiFactory.Panel(canvas, "MenuGame", new Vector2(1024f, GameHost.ScreenHeight - fTopBarHeight * 0.5f),
-            new Vector2(GameHost.ScreenWidth, fTopBarHeight), "ui/bar/top");
+        var bar = UiFactory.Panel(canvas, "MenuGame", new Vector2(BoardGeometry.vCanvasCentre.X, BoardGeometry.fCanvasHeight - fTopBarHeight * 0.5f),
+            new Vector2(BoardGeometry.fCanvasWidth, fTopBarHeight), "ui/bar/top");
         level.goMenuGame = bar;
 
         level.txCoin = Counter(bar, "Coin", -960f, "ui/icon/coin", 160f, UiFactory.TextGold);

@@ -1,6 +1,7 @@
 using Frostline.Engine.Audio;
 using Frostline.Engine.Core;
 using Frostline.Game.audio;
+using Frostline.Game.progression;
 
 namespace Frostline.Game.scenes;
 
@@ -14,8 +15,11 @@ public static class PersistentManagers
 
     public static void Ensure(Scene scene, GameOptions options)
     {
-        var sound = SoundMngr.ins;
-        if (sound == null || sound.Obj.IsDestroyed || sound.Host != scene.Host) BuildSoundMngr(scene);
+        if (!SoundMngr.ExistsFor(scene.Host)) BuildSoundMngr(scene);
+        // After the sound manager: the stored volumes are handed to it as the options load.
+        if (!OptionsMngr.ExistsFor(scene.Host)) scene.CreateObject("OptionsMngr").AddComponent<OptionsMngr>();
+        if (options.Analytics) AnalyticsQueue.Ensure(scene, options);
+        if (options.Ads && !AdManagers.Exist(scene.Host)) AdManagers.Build(scene, options);
     }
 
     /// <summary>The sound manager with its music tracks, weapon loops and one-shot rings.</summary>
@@ -40,6 +44,7 @@ public static class PersistentManagers
         m.listExplosion = Ring(o, "Explosion", assets.GetClip("sfx/explosion"), 0.6f);
         m.listIce = Ring(o, "Ice", assets.GetClip("sfx/ice"), 0.55f);
         m.audioClick = Source(o, "Click", assets.GetClip("sfx/click"), false, 0.7f);
+        m.audioCamp = Source(o, "Camp", assets.GetClip("sfx/camp"), false, 0.6f);
         return m;
     }
 

@@ -13,10 +13,8 @@ namespace Frostline.Game.turrets;
 /// marker above it and serves the bar's previous, set and next buttons, which cycle the mark
 /// through the enemies in the order they were spawned.
 /// </summary>
-public sealed class MainTarget : Component
+public sealed class MainTarget : SceneMngr<MainTarget>
 {
-    public static MainTarget? ins;
-
     public SpriteRenderer? spriteRenderer;
     public float fAnimTotal = 0.5f;
     public float fAnimRem;
@@ -25,18 +23,7 @@ public sealed class MainTarget : Component
     public float fAnimScaleMin = 0.7f, fAnimScaleMax = 1.2f;
     public UiImage? srBtnTargetPrev, srBtnTargetSet, srBtnTargetNext;
 
-    public override void Awake()
-    {
-        ins = this;
-        spriteRenderer ??= GetComponent<SpriteRenderer>();
-    }
-
-    public override void OnEnable() => ins = this;
-
-    public override void OnDisable()
-    {
-        if (ins == this) ins = null;
-    }
+    protected override void OnAwake() => spriteRenderer ??= GetComponent<SpriteRenderer>();
 
     public override void Start()
     {

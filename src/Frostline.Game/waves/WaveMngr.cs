@@ -10,25 +10,24 @@ namespace Frostline.Game.waves;
 /// Owns the level's waves: has each one generated when it is needed, counts down to it, releases
 /// its groups along their paths, waits for the board to clear and finally tells the level it is won.
 /// </summary>
-public sealed class WaveMngr : Component, IReportable
+public sealed class WaveMngr : SceneMngr<WaveMngr>, IReportable
 {
     public enum WaveMngrStates { Active = 0, WaitingWaveEnd = 1, End = 2, GameEnd = 3 }
 
     /// <summary>The budget divisor of endless play: the sum 1 + 2 + … + 50.</summary>
     public const int iEndlessBudgetDivisor = 1275;
 
-    public static WaveMngr? ins;
 
     // Scene values, filled from the level file.
     public int iLevelStartCoin;
-    public int iLevelStartLife = 10;
+    public int iLevelStartLife = Level.iLifeDefault;
     public int iCoinToDistribute = 1000;
     public int iExpToDistribute = 500;
     public List<AttackMult> listAttackMult = new();
-    public float fCasualHealthMult = 0.8f;
-    public float fNormalHealthMult = 0.8f;
-    public float fVeteranHealthMult = 1.1f;
-    public float fHellHealthMult = 1.2f;
+    public float fCasualHealthMult = LevelHealthFactors.fCasualDefault;
+    public float fNormalHealthMult = LevelHealthFactors.fNormalDefault;
+    public float fVeteranHealthMult = LevelHealthFactors.fVeteranDefault;
+    public float fHellHealthMult = LevelHealthFactors.fHellDefault;
     public float fCasualSpeedMult = 0.9f;
     public float fNormalSpeedMult = 0.9f;
     public float fVeteranSpeedMult = 1.1f;
@@ -54,16 +53,14 @@ public sealed class WaveMngr : Component, IReportable
     public int iExpEarned;
 
     private int iWaveSecShown = int.MinValue;
+    private readonly EnemyInfo spawnInfo = new();
+    private readonly string?[] listWaveSecText = new string?[100];
     // Screenshot mode: counters drawn at start, handed to the level on the first update.
     private int iScrShotCoin = -1, iScrShotExp = -1;
 
     public string ReportKey => "waves";
 
-    public override void Awake()
-    {
-        ins = this;
-        listWay = new List<Way>();
-    }
+    protected override void OnAwake() => listWay = new List<Way>();
 
     public override void Start()
     {
@@ -151,14 +148,18 @@ public sealed class WaveMngr : Component, IReportable
 
     public void ShowWaveInfo(Wave wave) => WaveInfo.Show(this, wave);
 
-    public EnemyInfo GetEnemyInfo(WaveAttack waveAttack) => new()
+    public EnemyInfo GetEnemyInfo(WaveAttack waveAttack) => FillEnemyInfo(waveAttack, new EnemyInfo());
+
+    // The release pass fills one record over and over; each enemy copies it into its own.
+    private static EnemyInfo FillEnemyInfo(WaveAttack waveAttack, EnemyInfo info)
     {
-        enemyType = waveAttack.enemyType,
-        fHealth = waveAttack.fHealth,
-        fSpeed = waveAttack.fSpeed,
-        iKillCoin = waveAttack.iKillCoin,
-        iKillExp = waveAttack.iKillExp,
-    };
+        info.enemyType = waveAttack.enemyType;
+        info.fHealth = waveAttack.fHealth;
+        info.fSpeed = waveAttack.fSpeed;
+        info.iKillCoin = waveAttack.iKillCoin;
+        info.iKillExp = waveAttack.iKillExp;
+        return info;
+    }
 
     public void HandleWaveMngrStateActive()
     {
@@ -260,8 +261,8 @@ public sealed class WaveMngr : Component, IReportable
             }
             if (bExhausted) continue;
 
-            var info = GetEnemyInfo(g);
-            var pool = info.GetMainType() == EnemyInfo.EnemyMainTypes.Air ? level.poolerEnemyAir : level.poolerEnemy;
+            var info = FillEnemyInfo(g, spawnInfo);
+            var pool = info.GetMainType(Services.Log) == EnemyInfo.EnemyMainTypes.Air ? level.poolerEnemyAir : level.poolerEnemy;
             var go = pool?.GetGo();
             var enemy = go?.GetComponent<Enemy>();
             bDone = false;
@@ -279,6 +280,8 @@ public sealed class WaveMngr : Component, IReportable
         var tx = level.txWaveSec;
         if (tx == null || iSec == iWaveSecShown) return;
         iWaveSecShown = iSec;
-        tx.Text = "Wave starts in " + iSec;
+        // PERF: the countdown's few texts are made once per scene, not once per second.
+        if (iSec >= 0 && iSec < listWaveSecText.Length) tx.Text = listWaveSecText[iSec] ??= "Wave starts in " + iSec;
+        else tx.Text = "Wave starts in " + iSec;
     }
 }

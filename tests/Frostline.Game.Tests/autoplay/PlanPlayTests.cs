@@ -18,7 +18,7 @@ public class PlanPlayTests
         play.PlanName = "test.json";
         var options = new GameOptions { Play = play };
         var data = LevelFileLoader.Load(LevelScene.FilePathOf(options, levelIndex)).data!;
-        host.BuildScene(LevelScene.NameOf(levelIndex, false), scene => LevelScene.Build(scene, options, levelIndex, data));
+        host.BuildScene(SceneNames.Level(levelIndex), scene => LevelScene.Build(scene, options, levelIndex, data));
         US.ins!.iLevel = levelIndex;
         US.ins.levelDifficulty = US.LevelDifficulties.Casual;
         return (host, host.Scene!.FindComponent<PlanRunner>()!, log);

@@ -12,7 +12,7 @@ public class HoverMenuTests
 {
     private static HoverMenuMngr Menu => HoverMenuMngr.ins!;
 
-    private static Vector3 CellWorld(int x, int y) => ScrMngr.BoardToWorld(x, y, 16, 10);
+    private static Vector2 CellWorld(int x, int y) => BoardGeometry.CellPointToWorld(x, y);
 
     private static void PressCell(int x, int y)
     {

@@ -77,8 +77,8 @@ public class MainMenuMngrTests
             Assert.Equal(shown, f.Shown());
         }
         Assert.Equal(new[] { "MainMenu", "Level_001" }, f.listAskedScenes);
-        Assert.Equal("Level 1", m.txGameTypeLevel!.Text);
-        Assert.Equal("Level 1", m.txLoadingLevel!.Text);
+        Assert.Equal("Level 1: First Frost", m.txGameTypeLevel!.Text);
+        Assert.Equal("Level 1: First Frost", m.txLoadingLevel!.Text);
     }
 
     [Theory]

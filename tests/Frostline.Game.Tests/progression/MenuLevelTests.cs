@@ -173,7 +173,7 @@ public class MenuLevelTests
         m.listButtons[1].BtnClick();
         Assert.Equal(1, f.prefs.GetInt("Slot_00_iLevel", -1));
         Assert.Equal(new[] { "gametype" }, f.Shown());
-        Assert.Equal("Level 2", f.Mngr.txGameTypeLevel!.Text);
+        Assert.Equal("Level 2: Pine Hollow", f.Mngr.txGameTypeLevel!.Text);
     }
 
     [Fact]
@@ -183,7 +183,7 @@ public class MenuLevelTests
         var pos = f.Level.listButtons[0].Obj.Position;
         f.host.Pointer.MoveTo(new System.Numerics.Vector2(pos.X, pos.Y));
         f.host.StepFrames(2);
-        Assert.Equal("Level 1", f.Level.txHeading!.Text);
+        Assert.Equal("Level 1: First Frost", f.Level.txHeading!.Text);
         f.host.Pointer.MoveTo(new System.Numerics.Vector2(5f, 5f));
         f.host.StepFrames(2);
         Assert.Equal("Choose a level", f.Level.txHeading.Text);
