@@ -14,6 +14,7 @@ using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game;
 using Frostline.Game.platform;
+using Frostline.Game.progression;
 
 namespace Frostline.Desktop;
 
@@ -31,6 +32,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private IAudioBackend? audio;
     private GameWindow? window;
     private FrameRenderer? renderer;
+    private WindowDisplay? display;
     private volatile bool stopRequested;
 
     public int Run()
@@ -46,8 +48,9 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         }
         if (!options.Headless)
         {
-            window = GameWindow.Open(options.Fullscreen, log);
+            window = GameWindow.Open(display!.IsFullscreen, log);
             if (window == null) return 1;
+            display.WindowOpen = true;
             renderer = new FrameRenderer(log);
             renderer.Load(host);
         }
@@ -72,7 +75,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             if (window != null)
             {
                 if (window.CloseRequested) break;
-                window.PollInput(host);
+                window.PollInput(host, display!);
             }
             // A counted run (--frames) steps fixed 1/60 s frames even in a window, so a seeded
             // capture shows the same moment every time; free play follows the real clock.
@@ -118,6 +121,12 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             Assets = library,
         };
         services.Set<ISaveStatus>(prefs);
+        if (!options.Headless)
+        {
+            // A window flag wins; otherwise the window opens the way the player left it.
+            display = new WindowDisplay(options.WindowModeGiven ? options.Fullscreen : PlayerOptions.Load(prefs).bFullscreen);
+            services.Set<IDisplay>(display);
+        }
         // A fault in one component is logged and that component switched off; the game goes on.
         var host = new GameHost(services) { CatchErrors = true };
         FrostlineGame.Install(host, gameOptions);

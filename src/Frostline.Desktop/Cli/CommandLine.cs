@@ -24,7 +24,7 @@ public static class CommandLine
           --screenshot FILE      save the window's picture (PNG) after the last frame
           --report FILE          write a JSON snapshot of the run at exit
           --fullscreen           start in full screen (F11 toggles it)
-          --windowed             start in a window (the default)
+          --windowed             start in a window (default: as the options last left it)
           --set KEY=VALUE        override a build setting from settings.json (repeatable)
           --no-ads               run without the banner, interstitial and rewarded-video managers
 
@@ -49,8 +49,11 @@ public static class CommandLine
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--headless": o.Headless = true; break;
-                case "--fullscreen": o.Fullscreen = true; break;
-                case "--windowed": o.Fullscreen = false; break;
+                case "--fullscreen": o.Fullscreen = o.WindowModeGiven = true; break;
+                case "--windowed":
+                    o.Fullscreen = false;
+                    o.WindowModeGiven = true;
+                    break;
                 case "--yoda": o.Yoda = true; break;
                 case "--level-test": o.LevelTest = true; break;
                 case "--scrshot": o.ScrShot = true; break;

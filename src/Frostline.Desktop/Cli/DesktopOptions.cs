@@ -19,6 +19,9 @@ public sealed class DesktopOptions
     public string? Screenshot;
     public string? Report;
     public bool Fullscreen;
+
+    /// <summary>True when --fullscreen or --windowed was given; otherwise the stored option decides.</summary>
+    public bool WindowModeGiven;
     public bool Yoda;
     public bool LevelTest;
     public bool ScrShot;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Frostline.Game.platform;
+using Frostline.Game.scenes;
 
 namespace Frostline.Game.level;
 
@@ -20,7 +21,7 @@ public static class LevelFileLoader
     public const int iMaxBytes = 256 * 1024;
 
     /// <summary>The file name of a level index (0-based): Level_001.json for 0.</summary>
-    public static string FileNameOf(int iLevel) => "Level_" + (iLevel + 1).ToString("000") + ".json";
+    public static string FileNameOf(int iLevel) => SceneNames.Level(iLevel) + ".json";
 
     public static LevelLoadResult Load(string sPath)
     {

@@ -17,8 +17,7 @@ public static class AdManagers
     public const int iPanelSortOrder = 60;
     private static readonly Vector2 vScreen = new(GameHost.ScreenWidth, GameHost.ScreenHeight);
 
-    public static bool Exist(GameHost host) =>
-        VideoAdsMngr.ins != null && !VideoAdsMngr.ins.Obj.IsDestroyed && VideoAdsMngr.ins.Host == host;
+    public static bool Exist(GameHost host) => VideoAdsMngr.ExistsFor(host);
 
     public static void Build(Scene scene, GameOptions options)
     {

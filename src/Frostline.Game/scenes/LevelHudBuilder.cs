@@ -3,6 +3,7 @@ using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.audio;
 using Frostline.Game.level;
+using Frostline.Game.turrets;
 
 namespace Frostline.Game.scenes;
 
@@ -12,13 +13,13 @@ public static class LevelHudBuilder
     public const float fTopBarHeight = 128f;
     public const float fBottomBarHeight = 256f;
 
-    private static readonly string[] turretNames = { "Gun", "Slow", "Plasma", "Flame", "Acid", "Rocket", "Tesla" };
-    private static readonly string[] abilityNames = { "bomb", "gas_slow", "gas_acid" };
+    /// <summary>The abilities' art names, in bar order: the bomb, the slowing gas (gas 0), the acid gas (gas 1).</summary>
+    public static readonly string[] listAbilityNames = { "bomb", "gas_slow", "gas_acid" };
 
     public static void BuildTopBar(SceneObject canvas, Level level, HelpMngr help)
     {
-        var bar = UiFactory.Panel(canvas, "MenuGame", new Vector2(1024f, GameHost.ScreenHeight - fTopBarHeight * 0.5f),
-            new Vector2(GameHost.ScreenWidth, fTopBarHeight), "ui/bar/top");
+        var bar = UiFactory.Panel(canvas, "MenuGame", new Vector2(BoardGeometry.vCanvasCentre.X, BoardGeometry.fCanvasHeight - fTopBarHeight * 0.5f),
+            new Vector2(BoardGeometry.fCanvasWidth, fTopBarHeight), "ui/bar/top");
         level.goMenuGame = bar;
 
         level.txCoin = Counter(bar, "Coin", -960f, "ui/icon/coin", 160f, UiFactory.TextGold);
@@ -49,17 +50,23 @@ public static class LevelHudBuilder
 
     public static void BuildBottomBar(SceneObject canvas, Level level)
     {
-        var bar = UiFactory.Panel(canvas, "MenuBottom", new Vector2(1024f, fBottomBarHeight * 0.5f),
-            new Vector2(GameHost.ScreenWidth, fBottomBarHeight), "ui/bar/bottom");
+        var bar = UiFactory.Panel(canvas, "MenuBottom", new Vector2(BoardGeometry.vCanvasCentre.X, fBottomBarHeight * 0.5f),
+            new Vector2(BoardGeometry.fCanvasWidth, fBottomBarHeight), "ui/bar/bottom");
         level.goMenuBottom = bar;
         // Seven turrets, a gap, three abilities, centred on the bar.
         const float slot = 172f, step = 186f, gap = 60f;
         float x = -(9 * step + gap) * 0.5f;
-        for (int i = 0; i < turretNames.Length; i++, x += step)
-            Slot(bar, "SlotTurret_" + turretNames[i], new Vector2(x, -4f), slot, "ui/turret/" + turretNames[i]);
+        for (int i = 0; i < TurUpgMngr.iTurretCount; i++, x += step)
+        {
+            string name = ((Turret.TurretTypes)i).ToString();
+            Slot(bar, "SlotTurret_" + name, new Vector2(x, -4f), slot, "ui/turret/" + name);
+        }
         x += gap;
-        for (int i = 0; i < abilityNames.Length; i++, x += step)
-            Slot(bar, "SlotAbility_" + abilityNames[i], new Vector2(x, -4f), slot, "ui/ability/" + abilityNames[i]);
+        foreach (var name in listAbilityNames)
+        {
+            Slot(bar, "SlotAbility_" + name, new Vector2(x, -4f), slot, "ui/ability/" + name);
+            x += step;
+        }
     }
 
     private static UiText Counter(SceneObject bar, string name, float x, string icon, float width, Color4 color)

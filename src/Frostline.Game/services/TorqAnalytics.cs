@@ -14,10 +14,8 @@ namespace Frostline.Game.services;
 /// deletes each only after the service has answered "Ok". Callers use the static
 /// <see cref="SendEvent(string, string, int)"/>, which does nothing without a live queue.
 /// </summary>
-public sealed class TorqAnalytics : Component, IAnalyticsSink
+public sealed class TorqAnalytics : PersistentMngr<TorqAnalytics>, IAnalyticsSink
 {
-    public static TorqAnalytics? ins;
-
     public const string sSlot = "TorqA_";
     public const string sAnlVersion = "2_0_0_a";
     public const string sEventPath = "/torqlabs/torq_analytics/velm2.php";
@@ -48,43 +46,32 @@ public sealed class TorqAnalytics : Component, IAnalyticsSink
     public static string GetMainGroupName() => "AND_" + sAnlVersion;
 
     public static void SendEvent(string sGroup, string sKey, int iValue) =>
-        Live?.AddEvent(sGroup, sKey, "int", iValue.ToString(CultureInfo.InvariantCulture));
+        ins?.AddEvent(sGroup, sKey, "int", iValue.ToString(CultureInfo.InvariantCulture));
 
     public static void SendEvent(string sGroup, string sKey, string sValue) =>
-        Live?.AddEvent(sGroup, sKey, "string", sValue);
+        ins?.AddEvent(sGroup, sKey, "string", sValue);
 
     /// <summary>The options panel's switch: stored at once and obeyed by the running queue.</summary>
     public static void SetOption(IPreferenceStore prefs, bool bOn)
     {
         prefs.SetInt(sOptionKey, bOn ? 1 : 0);
-        if (Live != null) Live.bEnabled = bOn;
+        if (ins != null) ins.bEnabled = bOn;
     }
 
     public static bool IsOptionOn(IPreferenceStore prefs) => prefs.GetInt(sOptionKey, 1) != 0;
-
-    private static TorqAnalytics? Live => ins != null && !ins.Obj.IsDestroyed ? ins : null;
 
     public static string GetEventKey(int i) => "Event_" + i.ToString(CultureInfo.InvariantCulture) + "_";
 
     /// <summary>The id after <paramref name="n"/>: ids run 0, 1, …, 100000, then 1 again.</summary>
     public static int NextId(int n) => n + 1 > iMaxId ? 1 : n + 1;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        var other = Live;
-        if (other != null && other != this && other.Host == Host)
-        {
-            Obj.Destroy();
-            return;
-        }
-        ins = this;
-        Obj.DontDestroyOnLoad();
         AnalyticsMngr.ins = this;
     }
 
     public override void Start()
     {
-        if (ins != this) return;
         bEnabled = IsOptionOn(Prefs);
         sIdUser = Prefs.GetString(sSlot + sSlot + "sIdUser", "");
         if (sIdUser.Length == 0)
@@ -97,7 +84,7 @@ public sealed class TorqAnalytics : Component, IAnalyticsSink
         }
         SendEvent(GetMainGroupName(), "GameStart", 1);
         var us = US.ins;
-        if (us != null && !us.Obj.IsDestroyed)
+        if (us != null)
         {
             // The counter is global; the profile reads it only with a slot, so start from the stored one.
             us.iAppStartCount = Math.Max(us.iAppStartCount, Prefs.GetInt("iAppStartCount", 0)) + 1;

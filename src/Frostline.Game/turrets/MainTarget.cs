@@ -8,12 +8,8 @@ namespace Frostline.Game.turrets;
 /// The player's marked enemy. For now only the part enemies need: a marked enemy that leaves play
 /// takes its mark with it. The marker, its buttons and the turrets' retargeting come later.
 /// </summary>
-public sealed class MainTarget : Component
+public sealed class MainTarget : SceneMngr<MainTarget>
 {
-    public static MainTarget? ins;
-
-    public override void Awake() => ins = this;
-
     /// <summary>Selecting the marked enemy again removes the mark.</summary>
     public void SelectTarget(Enemy enemy)
     {

@@ -153,7 +153,7 @@ public class LevelFileTests
     [InlineData("MainMenu", -1, false)]
     public void Level_scene_names_give_their_index(string name, int index, bool scrShot)
     {
-        Assert.Equal(index, LevelScene.ParseName(name, out bool s));
+        Assert.Equal(index, SceneNames.ParseLevel(name, out bool s));
         if (index >= 0) Assert.Equal(scrShot, s);
     }
 

@@ -20,7 +20,7 @@ internal static class LevelScenes
         var host = new GameHost(services ?? new GameServices { Random = new SeededRandom(7) });
         var options = new GameOptions();
         var data = LevelFileLoader.Load(LevelScene.FilePathOf(options, levelIndex)).data!;
-        string name = LevelScene.sPrefix + (levelIndex + 1).ToString("000") + (scrShot ? LevelScene.sScrShotSuffix : "");
+        string name = SceneNames.sLevelPrefix + (levelIndex + 1).ToString("000") + (scrShot ? SceneNames.sScrShotSuffix : "");
         host.BuildScene(name, scene => LevelScene.Build(scene, options, levelIndex, data, scrShot));
         profile?.Invoke(US.ins!);
         host.Step(Step);

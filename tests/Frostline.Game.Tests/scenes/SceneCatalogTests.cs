@@ -15,11 +15,11 @@ public class SceneCatalogTests
         var options = new GameOptions();
         var catalog = new SceneCatalog(options);
         int shipped = ShippedLevels(options);
-        string last = LevelScene.NameOf(shipped - 1, false);
+        string last = SceneNames.Level(shipped - 1, false);
 
-        Assert.Equal(last, catalog.Fallback(LevelScene.NameOf(shipped, false)));
+        Assert.Equal(last, catalog.Fallback(SceneNames.Level(shipped, false)));
         Assert.Equal(last, catalog.Fallback("Level_099"));
-        Assert.Equal(LevelScene.NameOf(shipped - 1, true), catalog.Fallback("Level_099_scrshot"));
+        Assert.Equal(SceneNames.Level(shipped - 1, true), catalog.Fallback("Level_099_scrshot"));
         Assert.Equal("MainMenu", catalog.Fallback("NoSuchScene"));
         Assert.Null(catalog.Fallback("MainMenu"));
     }
@@ -34,10 +34,10 @@ public class SceneCatalogTests
         host.LoadSceneNow("MainMenu");
         int shipped = ShippedLevels(options);
 
-        host.LoadScene(LevelScene.NameOf(shipped, false));
+        host.LoadScene(SceneNames.Level(shipped, false));
         host.Step(1f / 60f);
 
-        Assert.Equal(LevelScene.NameOf(shipped - 1, false), host.Scene!.Name);
-        Assert.Contains(log.Lines, l => l.StartsWith("scene " + LevelScene.NameOf(shipped, false) + " is missing", StringComparison.Ordinal));
+        Assert.Equal(SceneNames.Level(shipped - 1, false), host.Scene!.Name);
+        Assert.Contains(log.Lines, l => l.StartsWith("scene " + SceneNames.Level(shipped, false) + " is missing", StringComparison.Ordinal));
     }
 }
