@@ -23,6 +23,9 @@ public sealed class GameOptions
     /// </summary>
     public bool HoldSavesInFirstScene;
 
+    /// <summary>A plan to play and/or a recording to keep in the first level of the run; none for free play.</summary>
+    public autoplay.ScriptedPlay? Play;
+
     /// <summary>Build settings (analytics base address, ad units, store addresses) by name.</summary>
     public Dictionary<string, string> Settings = new(StringComparer.Ordinal);
 }

@@ -60,7 +60,14 @@ public static class LevelScene
         scene.CreateObject("MenuKeys").AddComponent<MenuKeys>();
         var canvas = UiFactory.Canvas(scene, "Canvas");
         LevelHudBuilder.BuildTopBar(canvas, level, help);
-        LevelHudBuilder.BuildBottomBar(canvas, level);
+        BuildFlowBuilder.BuildInfoPanel(canvas);
+        var input = scene.CreateObject("InputMngr").AddComponent<InputMngr>();
+        BottomBarBuilder.Build(canvas, level, input, BuildFlowBuilder.BuildMainTarget(scene));
+        input.hoverTurret = BuildFlowBuilder.BuildHoverTurret(scene);
+        BuildFlowBuilder.BuildCellHighlight(scene);
+        var hoverMenu = scene.CreateObject("HoverMenuMngr").AddComponent<HoverMenuMngr>();
+        HoverMenuBuilder.Build(canvas, hoverMenu);
+        options.Play?.AttachTo(scene, input, hoverMenu);
         var waveUi = UiFactory.Group(canvas, "WaveUi", Vector2.Zero);
         var helpUi = UiFactory.Group(canvas, "HelpUi", Vector2.Zero);
         LevelPanelsBuilder.BuildBackground(canvas, level);
@@ -72,12 +79,6 @@ public static class LevelScene
         menu.OptionsPanelBuilder.Build(canvas, bOfferSlotReset: false, onGuide: () => MenuEnemyGuide.ins?.Show());
         menu.EnemyGuideBuilder.Build(canvas);
         LevelPanelsBuilder.BuildLoading(canvas, level);
-
-        // The input, hover-menu and info-panel managers have their objects from the start, so their
-        // ins members are always this scene's; the upgrade screen's manager lives on its panel.
-        scene.CreateObject("InputMngr").AddComponent<InputMngr>();
-        scene.CreateObject("HoverMenuMngr").AddComponent<HoverMenuMngr>();
-        scene.CreateObject("TurretPreInfMngr").AddComponent<TurretPreInfMngr>();
 
         HelpScreensBuilder.Build(helpUi, help);
         var poolExp = LevelEnemyFurniture.Build(scene, level, waveUi);

@@ -98,6 +98,10 @@ public static class LocalAdsBuilder
             player.listSpeed[i] = 150f + 12f * (i % 3);
         }
 
+        int blasts = assets.CountFrames("fx/explosion/");
+        player.listBlast = Enumerable.Range(0, blasts).Select(f => assets.GetSprite("fx/explosion/" + f)).ToArray();
+        player.imgBlast = UiFactory.Image(frame, "Blast", Vector2.Zero, new Vector2(220f, 220f), blasts > 0 ? "fx/explosion/0" : "ui/icon/star");
+        player.imgBlast.Obj.SetActive(false);
         player.txNetwork = UiFactory.Text(frame, "Network", new Vector2(-560f, 340f), new Vector2(300f, 60f), "", 36f, TextAlign.Left);
         player.txCountdown = UiFactory.Text(root, "Countdown", new Vector2(-300f, -500f), new Vector2(700f, 80f), "", 52f, TextAlign.Left);
         UiFactory.Image(root, "ProgressBack", new Vector2(0f, -440f), new Vector2(player.fProgressWidth, 18f), "ui/dim",
