@@ -56,8 +56,9 @@ public static class LevelPanelsBuilder
         var content = UiFactory.Group(p, "Content", new Vector2(0f, 40f));
         var upg = menu.UpgradePanelBuilder.BuildContent(content, new Vector2(560f, 440f));
         var play = UiFactory.Button(p, "BtnPlay", new Vector2(520f, -470f), new Vector2(440f, 128f), upg.BtnUpgPlayClick, "Play", "ui/button/green", "ui/icon/play");
-        menu.MenuLayout.Nav(p, null, play, null);
         level.menuAnimUpgrage = p.AddComponent<MenuAnim>();
+        // The keys leave the panel alone while it slides away after a video.
+        menu.MenuLayout.Nav(p, level.menuAnimUpgrage, play, null);
         level.goMenuUpgrade = p;
     }
 
