@@ -189,9 +189,9 @@ public sealed class GameEndTests : IDisposable
     public void The_rate_button_reports_rate_and_opens_the_store_page_from_the_settings()
     {
         var host = new GameHost(services);
-        var options = new GameOptions();
+        var options = ShippedLevels.Options();
         options.Settings["store2"] = "https://store.example/frostline";
-        var data = LevelFileLoader.Load(LevelScene.FilePathOf(options, 3)).data!;
+        var data = LevelFileLoader.Load(options.LevelFiles, 3).data!;
         host.BuildScene("Level_004", scene => LevelScene.Build(scene, options, 3, data));
         host.Step(LevelScenes.Step);
         analytics.Attach(host);
