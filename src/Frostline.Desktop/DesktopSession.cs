@@ -137,6 +137,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             LevelTest = options.LevelTest,
             Yoda = options.Yoda,
             ScrShot = options.ScrShot,
+            LevelFiles = LevelFolder.Shipped(),
             Play = play,
             Settings = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName), options.Settings, log),
             // A run that opens a level straight away is a look at that level, not the player's game.

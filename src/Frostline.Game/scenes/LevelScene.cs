@@ -11,22 +11,18 @@ namespace Frostline.Game.scenes;
 /// <summary>Builds a level scene from its level file: managers, board, paths, waves, HUD, panels, help and snow.</summary>
 public static class LevelScene
 {
-    public static string FilePathOf(GameOptions options, int levelIndex) =>
-        Path.Combine(options.LevelsDirectory, LevelFileLoader.FileNameOf(levelIndex));
-
     /// <summary>The builder for a level scene name, or null when the name is no level that has a file.</summary>
     public static Action<Scene>? Resolve(string name, GameOptions options)
     {
         int index = SceneNames.ParseLevel(name, out bool scrShot);
         if (index < 0) return null;
-        string path = FilePathOf(options, index);
-        if (!File.Exists(path)) return null;
-        return scene => BuildFromFile(scene, options, index, path, scrShot);
+        if (!options.LevelFiles.Exists(index)) return null;
+        return scene => BuildFromFile(scene, options, index, scrShot);
     }
 
-    private static void BuildFromFile(Scene scene, GameOptions options, int levelIndex, string path, bool bScrShot)
+    private static void BuildFromFile(Scene scene, GameOptions options, int levelIndex, bool bScrShot)
     {
-        var result = LevelFileLoader.Load(path);
+        var result = LevelFileLoader.Load(options.LevelFiles, levelIndex);
         if (result.data == null)
         {
             // A broken file must not strand the player: say why, then go back to the menu.

@@ -16,8 +16,8 @@ public class PlanPlayTests
         play ??= new ScriptedPlay();
         play.Plan = plan;
         play.PlanName = "test.json";
-        var options = new GameOptions { Play = play };
-        var data = LevelFileLoader.Load(LevelScene.FilePathOf(options, levelIndex)).data!;
+        var options = new GameOptions { Play = play, LevelFiles = ShippedLevels.Files };
+        var data = LevelFileLoader.Load(options.LevelFiles, levelIndex).data!;
         host.BuildScene(SceneNames.Level(levelIndex), scene => LevelScene.Build(scene, options, levelIndex, data));
         US.ins!.iLevel = levelIndex;
         US.ins.levelDifficulty = US.LevelDifficulties.Casual;
