@@ -344,6 +344,13 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         Host.LoadScene("MainMenu");
     }
 
+    /// <summary>Back from the replay's upgrade screen to the menu that opened it.</summary>
+    public void BtnUpgradeBackClick()
+    {
+        goMenuUpgrade?.SetActive(false);
+        (levelState == LevelStates.GameFailed ? goMenuFailed : goMenuPaused)?.SetActive(true);
+    }
+
     public void UpgradeScrReplay()
     {
         goMenuUpgrade?.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.audio;
@@ -10,7 +11,7 @@ namespace Frostline.Game.progression;
 /// through the save slots, level select, game type and upgrades to loading the chosen level.
 /// Every back button goes exactly one step back.
 /// </summary>
-public sealed class MainMenuMngr : Component, MenuAnimCallBack
+public sealed class MainMenuMngr : Component, MenuAnimCallBack, IReportable
 {
     public static MainMenuMngr? ins;
 
@@ -24,6 +25,9 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack
     /// <summary>The star on each slot button; shown only on a slot that holds progress.</summary>
     public SceneObject?[] listGoSlotStar = new SceneObject?[3];
 
+    /// <summary>The faint "start here" sign an empty slot shows instead.</summary>
+    public SceneObject?[] listGoSlotEmpty = new SceneObject?[3];
+
     /// <summary>The slot buttons, and the slot panel's keys (Enter picks the last chosen slot).</summary>
     public UiButton?[] listBtnSlot = new UiButton?[3];
     public MenuNav? navSlot;
@@ -32,6 +36,16 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack
     public UiText? txLoadingLevel;
 
     public override void Awake() => ins = this;
+
+    public string ReportKey => "menu";
+
+    /// <summary>Which screen the player is on, for the run report.</summary>
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        writer.WriteString("panel", CurrentPanel()?.Obj.Name ?? "");
+        writer.WriteNumber("slot", US.ins?.iSlotNo ?? -1);
+        writer.WriteNumber("level", US.ins?.iLevel ?? 0);
+    }
 
     public override void Start()
     {
@@ -183,6 +197,7 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack
             var tx = listTxSlotContent[i];
             if (tx != null) tx.Text = GetSlotContentText(iSlotLevel);
             if (i < listGoSlotStar.Length) listGoSlotStar[i]?.SetActive(iSlotLevel >= 0);
+            if (i < listGoSlotEmpty.Length) listGoSlotEmpty[i]?.SetActive(iSlotLevel < 0);
         }
     }
 

@@ -15,7 +15,8 @@ public sealed class OptionsMngr : Component
     public static OptionsMngr? ins;
 
     public PlayerOptions options = new();
-    private bool bHadFocus = true;
+    // Only a focus the window really had can be lost: some desktops never give it one.
+    private bool bHadFocus;
 
     /// <summary>The live manager, or none (also when a stale one was left by an ended run).</summary>
     private static OptionsMngr? Live => ins != null && !ins.Obj.IsDestroyed ? ins : null;
