@@ -11,10 +11,8 @@ namespace Frostline.Game.progression;
 /// through the save slots, level select, game type and upgrades to loading the chosen level.
 /// Every back button goes exactly one step back.
 /// </summary>
-public sealed class MainMenuMngr : Component, MenuAnimCallBack, IReportable
+public sealed class MainMenuMngr : SceneMngr<MainMenuMngr>, MenuAnimCallBack, IReportable
 {
-    public static MainMenuMngr? ins;
-
     // True until the main menu has been shown once in this run of the application.
     internal static bool bFirstInit = true;
 
@@ -34,8 +32,6 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack, IReportable
 
     /// <summary>The caption on the loading panel ("Level 7").</summary>
     public UiText? txLoadingLevel;
-
-    public override void Awake() => ins = this;
 
     public string ReportKey => "menu";
 
@@ -209,7 +205,13 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack, IReportable
         return "<Level " + n + ">";
     }
 
-    private static void Slide(MenuAnim? panel, MenuAnim.MenuAnimTypes type) => panel?.StartAnim(type, null);
+    private void Slide(MenuAnim? panel, MenuAnim.MenuAnimTypes type)
+    {
+        if (panel == null) return;
+        panel.StartAnim(type, null);
+        // One line per screen reached, so a player's log shows the way they went.
+        if (panel.IsComingIn) Log("menu: " + panel.Obj.Name);
+    }
 
     private static void SetPanelActive(MenuAnim? panel, bool bActive) => panel?.Obj.SetActive(bActive);
 }

@@ -12,18 +12,14 @@ namespace Frostline.Game.progression;
 /// The enemy guide: every enemy type with its picture and main type, how the chosen difficulty
 /// scales health and speed, and which turrets hurt it fully, which only partly and which not at all.
 /// </summary>
-public sealed class MenuEnemyGuide : Component
+public sealed class MenuEnemyGuide : SceneMngr<MenuEnemyGuide>
 {
-    public static MenuEnemyGuide? ins;
-
     public MenuAnim? menuAnim;
     public UiImage?[] listImgEnemy = new UiImage?[EnemyInfo.iEnemyTypeCount];
     public UiImage? imgPicture;
     public UiText? txName, txMainType, txDifficulty, txStrong, txWeak, txImmune;
 
     private int iSel;
-
-    public override void Awake() => ins = this;
 
     public void Show()
     {
@@ -37,7 +33,7 @@ public sealed class MenuEnemyGuide : Component
     {
         iSel = Math.Clamp(iType, 0, EnemyInfo.iEnemyTypeCount - 1);
         var type = (EnemyInfo.EnemyTypes)iSel;
-        var main = EnemyInfo.GetMainEnemyType(type);
+        var main = EnemyInfo.GetMainEnemyType(type, Services.Log);
         SetText(txName, GetEnemyName(type));
         SetText(txMainType, GetMainTypeName(main));
         SetText(txDifficulty, DifficultyLine(US.ins?.levelDifficulty ?? US.LevelDifficulties.Casual));

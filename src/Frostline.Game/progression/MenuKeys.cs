@@ -11,16 +11,12 @@ namespace Frostline.Game.progression;
 /// move the focus, and left and right step a focused slider. The focus ring shows only after a key
 /// was used, and a mouse press hides it again.
 /// </summary>
-public sealed class MenuKeys : Component
+public sealed class MenuKeys : SceneMngr<MenuKeys>
 {
-    public static MenuKeys? ins;
-
     private readonly List<MenuNav> listNavs = new();
     private readonly List<UiButton> listFocusable = new();
     private MenuNav? navLast;
     private UiButton? focused;
-
-    public override void Awake() => ins = this;
 
     // Every panel of the scene, also those whose Awake ran before this one's.
     public override void Start()

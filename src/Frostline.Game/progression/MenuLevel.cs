@@ -7,9 +7,8 @@ namespace Frostline.Game.progression;
 /// Level select: one stage of level buttons with stars and locks, paging at most one stage past
 /// the furthest one reached, the four difficulties and the wave count. Every choice is saved at once.
 /// </summary>
-public sealed class MenuLevel : Component
+public sealed class MenuLevel : SceneMngr<MenuLevel>
 {
-    public static MenuLevel? ins;
 
     public BtnLevel[] listButtons = Array.Empty<BtnLevel>();
     public UiImage? imgCasualSelected, imgCasualUnselected, imgNormalSelected, imgNormalUnselected;
@@ -44,8 +43,6 @@ public sealed class MenuLevel : Component
     /// <summary>The first level index of the stage shown.</summary>
     public int LevelStart => iLevelStart;
 
-    public override void Awake() => ins = this;
-
     public override void Start() => StartGame();
 
     /// <summary>A slot was chosen: open on the stage of its current level.</summary>
@@ -68,7 +65,7 @@ public sealed class MenuLevel : Component
 
     /// <summary>The caption of the live level select, or the bare number without one.</summary>
     public static string CaptionOf(int iLevelNo) =>
-        ins != null && !ins.Obj.IsDestroyed ? ins.LevelCaption(iLevelNo) : GetLevelTitle(iLevelNo);
+        ins != null ? ins.LevelCaption(iLevelNo) : GetLevelTitle(iLevelNo);
 
     public override void Update()
     {

@@ -8,10 +8,8 @@ namespace Frostline.Game.progression;
 /// pausing on focus loss, analytics, status marks, the enemy guide and (in the main menu) a reset
 /// of the current save slot behind a confirmation.
 /// </summary>
-public sealed class MenuOptions : Component
+public sealed class MenuOptions : SceneMngr<MenuOptions>
 {
-    public static MenuOptions? ins;
-
     public MenuAnim? menuAnim;
     public MenuSlider? sliderMusic, sliderEffects;
     public MenuToggle? toggleFullscreen, togglePauseOnFocus, toggleAnalytics, toggleStatusMarks;
@@ -24,8 +22,6 @@ public sealed class MenuOptions : Component
 
     /// <summary>Run after the slot was reset, so the screens behind show the fresh slot.</summary>
     public Action? onSlotReset;
-
-    public override void Awake() => ins = this;
 
     public bool IsOpen => menuAnim != null && menuAnim.IsComingIn;
 

@@ -10,42 +10,28 @@ namespace Frostline.Game.progression;
 /// once when changed (volumes heard, the window switched) and saved under their own keys. It also
 /// pauses a level in play when the window loses the focus, if the player wants that.
 /// </summary>
-public sealed class OptionsMngr : Component
+public sealed class OptionsMngr : PersistentMngr<OptionsMngr>
 {
-    public static OptionsMngr? ins;
-
     public PlayerOptions options = new();
     // Only a focus the window really had can be lost: some desktops never give it one.
     private bool bHadFocus;
 
-    /// <summary>The live manager, or none (also when a stale one was left by an ended run).</summary>
-    private static OptionsMngr? Live => ins != null && !ins.Obj.IsDestroyed ? ins : null;
-
     /// <summary>Whether gameplay events may be reported; true when no options exist (tests, tools).</summary>
-    public static bool AnalyticsOn => Live?.options.bAnalytics ?? true;
+    public static bool AnalyticsOn => ins?.options.bAnalytics ?? true;
 
     /// <summary>Whether enemies show the small signs of their status effects.</summary>
-    public static bool StatusMarksOn => Live?.options.bStatusMarks ?? false;
+    public static bool StatusMarksOn => ins?.options.bStatusMarks ?? false;
 
     private IDisplay? Display => Services.Get<IDisplay>();
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        var other = Live;
-        if (other != null && other != this && other.Host == Host)
-        {
-            Obj.Destroy();
-            return;
-        }
-        ins = this;
-        Obj.DontDestroyOnLoad();
         options = PlayerOptions.Load(Services.Prefs);
         SoundMngr.SetGains(options.fMusicVolume, options.fEffectsVolume);
     }
 
     public override void Update()
     {
-        if (ins != this) return;
         var display = Display;
         if (display == null) return;
         // F11 switches the window too; the option follows so the next start opens the same way.
@@ -100,7 +86,7 @@ public sealed class OptionsMngr : Component
     private void PauseLevel()
     {
         var level = Level.ins;
-        if (level == null || level.Obj.IsDestroyed || level.Scene != Scene) return;
+        if (level == null) return;
         if (level.levelState == Level.LevelStates.Game) level.BtnMenuClick();
     }
 }

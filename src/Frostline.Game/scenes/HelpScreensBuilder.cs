@@ -22,7 +22,7 @@ public static class HelpScreensBuilder
     public static void Build(SceneObject holder, HelpMngr help)
     {
         // Help screens slide to the screen centre, so they hang from a holder at the canvas origin.
-        var center = new Vector2(GameHost.ScreenWidth * 0.5f, GameHost.ScreenHeight * 0.5f);
+        var center = BoardGeometry.vCanvasCentre;
         for (int i = 0; i < screens.Length; i++)
         {
             var (title, picture, text) = screens[i];

@@ -33,10 +33,6 @@ public static class LevelEnemyFurniture
     /// <summary>Builds the enemy furniture; returns the explosion pool, which the turrets' hits share.</summary>
     public static Pooler Build(Scene scene, Level level, SceneObject canvas)
     {
-        // A new level starts without the previous scene's panel or test tool.
-        MenuNextWave.ins = null;
-        WaveTest.ins = null;
-
         var assets = scene.Host.Services.Assets;
         var sets = EnemySpriteSets.BuildAll(assets);
         var root = scene.CreateObject("EnemyFurniture");

@@ -9,7 +9,7 @@ namespace Frostline.Game.scenes;
 /// <summary>The level's menu panels: dark background, pause menu, failure, upgrade slot, upgrade warning, loading.</summary>
 public static class LevelPanelsBuilder
 {
-    public static readonly Vector2 vCentre = new(GameHost.ScreenWidth * 0.5f, GameHost.ScreenHeight * 0.5f);
+    public static readonly Vector2 vCentre = BoardGeometry.vCanvasCentre;
     /// <summary>The skin of every level menu: dark frosted glass, so light text reads on it over snow.</summary>
     public const string MenuSkin = "ui/panel/dark";
 
@@ -17,7 +17,7 @@ public static class LevelPanelsBuilder
 
     public static void BuildBackground(SceneObject canvas, Level level)
     {
-        var bg = UiFactory.Image(canvas, "MenuBg", vCentre, new Vector2(GameHost.ScreenWidth, GameHost.ScreenHeight),
+        var bg = UiFactory.Image(canvas, "MenuBg", vCentre, BoardGeometry.vCanvasSize,
             "ui/dim", new Color4(0.02f, 0.05f, 0.1f, 0.62f), raycast: true);
         bg.PreserveAspect = false;
         level.goMenuBg = bg.Obj;
@@ -78,7 +78,7 @@ public static class LevelPanelsBuilder
 
     public static void BuildLoading(SceneObject canvas, Level level)
     {
-        var p = UiFactory.Image(canvas, "MenuLoading", vCentre, new Vector2(GameHost.ScreenWidth, GameHost.ScreenHeight),
+        var p = UiFactory.Image(canvas, "MenuLoading", vCentre, BoardGeometry.vCanvasSize,
             "ui/dim", new Color4(0.03f, 0.07f, 0.13f, 0.94f), raycast: true);
         p.PreserveAspect = false;
         UiFactory.Text(p.Obj, "Text", Vector2.Zero, new Vector2(900f, 140f), "Loading...", 80f);

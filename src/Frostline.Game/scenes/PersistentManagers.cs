@@ -15,11 +15,9 @@ public static class PersistentManagers
 
     public static void Ensure(Scene scene, GameOptions options)
     {
-        var sound = SoundMngr.ins;
-        if (sound == null || sound.Obj.IsDestroyed || sound.Host != scene.Host) BuildSoundMngr(scene);
-        var opts = OptionsMngr.ins;
+        if (!SoundMngr.ExistsFor(scene.Host)) BuildSoundMngr(scene);
         // After the sound manager: the stored volumes are handed to it as the options load.
-        if (opts == null || opts.Obj.IsDestroyed || opts.Host != scene.Host) scene.CreateObject("OptionsMngr").AddComponent<OptionsMngr>();
+        if (!OptionsMngr.ExistsFor(scene.Host)) scene.CreateObject("OptionsMngr").AddComponent<OptionsMngr>();
         if (options.Analytics) AnalyticsQueue.Ensure(scene, options);
         if (options.Ads && !AdManagers.Exist(scene.Host)) AdManagers.Build(scene, options);
     }

@@ -9,8 +9,8 @@ public sealed class SceneCatalog(GameOptions options)
 
     public Action<Scene>? Resolve(string name)
     {
-        if (name == "MainMenu") return scene => MainMenuScene.Build(scene, Options);
-        if (name == "EnemySheet") return EnemySheetScene.Build;
+        if (name == SceneNames.sMainMenu) return scene => MainMenuScene.Build(scene, Options);
+        if (name == SceneNames.sEnemySheet) return EnemySheetScene.Build;
         return LevelScene.Resolve(name, Options);
     }
 
@@ -21,12 +21,12 @@ public sealed class SceneCatalog(GameOptions options)
     /// </summary>
     public string? Fallback(string name)
     {
-        int index = LevelScene.ParseName(name, out bool scrShot);
+        int index = SceneNames.ParseLevel(name, out bool scrShot);
         for (int i = index - 1; i >= 0; i--)
         {
-            string candidate = LevelScene.NameOf(i, scrShot);
+            string candidate = SceneNames.Level(i, scrShot);
             if (Resolve(candidate) != null) return candidate;
         }
-        return name == "MainMenu" ? null : "MainMenu";
+        return name == SceneNames.sMainMenu ? null : SceneNames.sMainMenu;
     }
 }

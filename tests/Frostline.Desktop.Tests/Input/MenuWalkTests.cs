@@ -13,22 +13,26 @@ public class MenuWalkTests
         log="$1/data/frostline.log"
         dotnet "$2" --fullscreen --seed 5 --data-dir "$1/data" --report "$1/report.json" > "$1/out.txt" 2>&1 &
         pid=$!
-        # Waits for the n-th log line that holds the text (bounded: 40 s).
-        wait_for() { for i in $(seq 1 400); do [ "$(grep -c "$1" "$log" 2>/dev/null)" -ge "$2" ] && return 0; sleep 0.1; done; echo "timed out waiting for $1" >&2; return 1; }
+        count() { grep -c "$1" "$log" 2>/dev/null; }
+        # Waits for the n-th log line that holds the text (bounded: 60 s, a loaded machine is slow).
+        wait_for() { for i in $(seq 1 600); do [ "$(count "$1")" -ge "$2" ] && return 0; sleep 0.1; done; echo "timed out waiting for $1" >&2; return 1; }
         at() { echo "$(( $1 * 25 / 32 )) $(( 1000 - $2 * 25 / 32 ))"; }
-        click() { xdotool mousemove $(at $1 $2); sleep 0.2; xdotool mousedown 1; sleep 0.15; xdotool mouseup 1; sleep 0.9; }
-        key() { xdotool key "$1"; sleep 0.9; }
+        click() { xdotool mousemove $(at $1 $2); sleep 0.2; xdotool mousedown 1; sleep 0.15; xdotool mouseup 1; }
+        # Does one step until the log shows its line once more (a press lost to a busy frame is repeated).
+        step() { local want=$1 n; n=$(( $(count "$want") + 1 )); shift
+          for try in 1 2 3 4 5; do "$@"; for i in $(seq 1 50); do [ "$(count "$want")" -ge $n ] && { sleep 0.7; return 0; }; sleep 0.1; done; done
+          echo "no $want after $*" >&2; return 1; }
         wait_for "scene: MainMenu" 1 && sleep 2
-        click 1024 390      # Play
-        click 534 650       # Slot 1
-        click 524 780       # Level 1
-        key Return          # Normal, the default game type
-        click 1584 145      # Play on the upgrade screen
-        wait_for "scene: Level_001" 1 && sleep 2
-        key Escape          # closes the first level's help
-        click 1979 1225     # the menu button
-        click 1024 280      # Main menu
-        wait_for "scene: MainMenu" 2 && sleep 2
+        step "menu: PanelSlot" click 1024 390            # Play
+        step "menu: PanelLevel" click 534 650            # Slot 1
+        step "menu: PanelGameType" click 524 780         # Level 1
+        step "menu: PanelGameUpgrade" xdotool key Return # Normal, the default game type
+        step "scene: Level_001" click 1584 145           # Play on the upgrade screen
+        sleep 2
+        xdotool key Escape                               # closes the first level's help
+        sleep 1
+        step "scene: MainMenu" eval "click 1979 1225; sleep 1; click 1024 280"   # the menu button, then Main menu
+        sleep 2
         kill -TERM $pid
         wait $pid
         """;
