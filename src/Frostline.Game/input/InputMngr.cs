@@ -193,6 +193,8 @@ public sealed partial class InputMngr : SceneMngr<InputMngr>
     private bool CheckBottomClick()
     {
         if (hoverTouch.state != HoverTouch.HoverTouchStates.Began) return false;
+        // A menu drawn over the bar takes its own presses.
+        if (Host.Ui.PressOverUi) return false;
         var item = ItemAt(hoverTouch.fWorldX, hoverTouch.fWorldY);
         if (item == null) return false;
         PressItem(item);

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Frostline.Engine.Input;
 using Frostline.Engine.Ui;
 using Frostline.Game.progression;
 using Frostline.Game.services;
@@ -27,8 +27,16 @@ public class UpgradeScreenVideoTests : ServiceStatics
         f.Click(r.X + r.W * 0.5f, r.Y + r.H * 0.5f);
     }
 
+    private static void PressKey(MenuFixture f, Key key)
+    {
+        f.host.Keys.Press(key);
+        f.host.Step(1f / 60f);
+        f.host.Keys.Release(key);
+        f.Settle();
+    }
+
     [Fact]
-    public void Watching_a_video_to_the_end_adds_the_reward_and_closing_the_panel_brings_the_upgrade_screen_back()
+    public void Watching_a_video_to_the_end_adds_the_reward_and_Enter_on_the_reward_panel_brings_the_upgrade_screen_back()
     {
         var f = OpenUpgradeScreen("finished");
         int before = f.Us.iExp;
@@ -43,13 +51,14 @@ public class UpgradeScreenVideoTests : ServiceStatics
         Assert.True(video.menuAnimFinished!.Obj.ActiveSelf);
         Assert.Empty(f.Shown());
 
-        f.Walk(video.BtnFinishedCloseClick);
+        // The reward panel takes the keys from the screen under it: Enter collects.
+        PressKey(f, Key.Enter);
         Assert.False(video.menuAnimFinished.Obj.ActiveSelf);
         Assert.Equal(new[] { "upgrade" }, f.Shown());
     }
 
     [Fact]
-    public void A_skipped_video_gives_nothing_and_shows_the_failure_panel_with_the_unfinished_texts()
+    public void A_skipped_video_gives_nothing_shows_the_unfinished_texts_and_Esc_closes_the_panel()
     {
         var f = OpenUpgradeScreen("skipped");
         int before = f.Us.iExp;
@@ -58,7 +67,8 @@ public class UpgradeScreenVideoTests : ServiceStatics
         var video = VideoAdsMngr.ins!;
         Assert.Equal(before, f.Us.iExp);
         Assert.Equal("To get your reward please finish video", video.txFailedInfo!.Text);
-        f.Walk(video.BtnFailedCloseClick);
+        PressKey(f, Key.Escape);
+        Assert.False(video.menuAnimFailed!.Obj.ActiveSelf);
         Assert.Equal(new[] { "upgrade" }, f.Shown());
     }
 }
