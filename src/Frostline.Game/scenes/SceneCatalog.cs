@@ -11,6 +11,8 @@ public sealed class SceneCatalog(GameOptions options)
     {
         if (name == "MainMenu") return scene => MainMenuScene.Build(scene, Options);
         if (name == "EnemySheet") return EnemySheetScene.Build;
+        if (name == TurretSheetScene.sName) return TurretSheetScene.Build;
+        if (name == TurretBattle.sName) return TurretBattle.Resolve(Options);
         return LevelScene.Resolve(name, Options);
     }
 
