@@ -16,7 +16,7 @@ public static class PuffArt
         var hot = Mix(Rgb(0xFFF4B0), Rgb(0xFF8A2A), t * 1.4f);
         var mid = Mix(Rgb(0xFF9A2A), Rgb(0x8A5A4A), t);
         var edge = Mix(Rgb(0xE8401A), Rgb(0x6A6A70), t);
-        Blobs(c, w, h, t, 11, hot, mid, edge, 1f - t * 0.85f);
+        Blobs(c, w, h, t, 11, hot, mid, edge, 1.1f - t * 0.9f);
     }
 
     public static void Acid(SKCanvas c, float w, float h, int f, int n)
@@ -62,7 +62,7 @@ public static class PuffArt
     private static void Blobs(SKCanvas c, float w, float h, float t, int seed, SKColor hot, SKColor mid, SKColor edge, float alpha)
     {
         var rnd = new Atlas.ArtRandom(seed);
-        float cx = w * 0.5f, cy = h * 0.5f, R = 9f + 17f * t;
+        float cx = w * 0.5f, cy = h * 0.5f, R = 13f + 15f * t;
         byte a = (byte)Math.Clamp(255f * alpha, 0f, 255f);
         for (int i = 0; i < 6; i++)
         {
