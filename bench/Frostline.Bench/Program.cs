@@ -11,6 +11,7 @@ public static class Program
     {
         ("engine", EngineScenario.RunAndPrint),
         (LevelStress.Name, LevelStress.Run),
+        (LevelStress.ScalingName, LevelStress.RunScaling),
         (AnalyticsLoad.Name, AnalyticsLoad.Run),
     };
 

@@ -33,11 +33,7 @@ public static class DesktopApp
             stdout.WriteLine("Frostline " + GameVersion.Text);
             return 0;
         }
-        if (o.WriteIcons != null)
-        {
-            foreach (string file in IconWriter.WriteAll(o.WriteIcons)) stdout.WriteLine(file);
-            return 0;
-        }
+        if (o.WriteIcons != null) return WriteIcons(o.WriteIcons, stdout, stderr);
         string? misuse = CommandLine.Check(o);
         if (misuse != null)
         {
@@ -70,6 +66,20 @@ public static class DesktopApp
         {
             // Saves are written as they happen, so stopping here loses nothing already saved.
             log.Write("frostline: stopped by an unexpected error: " + e);
+            return 1;
+        }
+    }
+
+    private static int WriteIcons(string folder, TextWriter stdout, TextWriter stderr)
+    {
+        try
+        {
+            foreach (string file in IconWriter.WriteAll(folder)) stdout.WriteLine(file);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine("Frostline: cannot write the icons into " + folder + ": " + e.Message);
             return 1;
         }
     }

@@ -98,6 +98,9 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             // A run that opens a level straight away is a look at that level, not the player's game.
             HoldSavesInFirstScene = options.Scene != null && options.Scene != FrostlineGame.FirstScene,
         };
+        // Headless runs are tests and tools: no analytics and no ads unless a setting asks for them.
+        gameOptions.Analytics = BuildSettings.Switch(gameOptions.Settings, "analytics", !options.Headless);
+        gameOptions.Ads = !options.NoAds && BuildSettings.Switch(gameOptions.Settings, "ads", !options.Headless);
         prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DesktopApp.PrefsFileName), log);
         web = new HttpWebClient(log);
         audio = options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(log);

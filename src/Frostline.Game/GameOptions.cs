@@ -11,6 +11,10 @@ public sealed class GameOptions
     public bool Yoda;
     public bool ScrShot;
 
+    /// <summary>Whether the analytics queue and the ad managers run (off headless unless asked for).</summary>
+    public bool Analytics;
+    public bool Ads;
+
     /// <summary>
     /// The first scene's profile keeps the stored slot as it was unless its level is won (a run
     /// opened straight into a level). Scenes loaded after it save as usual.

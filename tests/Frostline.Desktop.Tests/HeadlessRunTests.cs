@@ -5,6 +5,7 @@ using System.Text.Json;
 namespace Frostline.Desktop.Tests;
 
 /// <summary>Whole runs of the executable's code in this process, headless (the game's scenes, so one at a time).</summary>
+[Collection(GameInProcess.Name)]
 public class HeadlessRunTests
 {
     [Fact]

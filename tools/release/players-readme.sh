@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
 # Prints the players' README.txt for one platform: bash players-readme.sh linux|windows|macos VERSION
+# The data folders named here are the ones src/Frostline.Desktop/Platform/DataFolders.cs chooses; keep them in step.
 set -euo pipefail
 os=$1
 version=$2

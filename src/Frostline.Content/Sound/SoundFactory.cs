@@ -17,7 +17,7 @@ public static class SoundFactory
     private static readonly Func<AudioClip>[] Effects =
     {
         UiClick.Make, MachineGunLoop.Make, TeslaLoop.Make, SprayLoop.Make,
-        RocketShot.Make, PlasmaShot.Make, ExplosionShot.Make, IceShot.Make,
+        RocketShot.Make, PlasmaShot.Make, ExplosionShot.Make, IceShot.Make, CampHorn.Make,
     };
 
     public static List<AudioClip> MakeAll()

@@ -1,4 +1,6 @@
+using Frostline.Content.Atlas;
 using Frostline.Content.Board;
+using Frostline.Content.Enemies;
 using SkiaSharp;
 using static Frostline.Content.Atlas.ArtKit;
 
@@ -30,7 +32,10 @@ public static class HelpPainter
             c.DrawRoundRect(new SKRect(9, 9, w - 9, h - 9), 22, 22, light);
     }
 
-    /// <summary>Lays out a board: 'E' snow, 'P' path, 'D' frozen ground with a decoration.</summary>
+    /// <summary>
+    /// Lays out a small board of the game's own cells: 'E' snow, 'P' road (joined to its neighbours
+    /// and running off the sides), 'T' pine, 'R' rock, 'I' ice, each standing on the snow.
+    /// </summary>
     private static void Board(SKCanvas c, string[] rows)
     {
         using var paint = new SKPaint { IsAntialias = true };
@@ -39,20 +44,70 @@ public static class HelpPainter
         for (int x = 0; x < rows[y].Length; x++)
         {
             int v = (x * 7 + y * 3) % 4;
-            var kind = rows[y][x] switch { 'P' => TilePainter.Kinds.Path, 'D' => TilePainter.Kinds.Frozen, _ => TilePainter.Kinds.Snow };
             // Cells overlap by a pixel so the scaled edges leave no hairline gaps.
-            c.DrawImage(TilePainter.Image(kind, v), SKRect.Create(x * Cell - 10, y * Cell, Cell + 1, Cell + 1), sampling, paint);
+            c.DrawImage(TilePainter.Image(TilePainter.Kinds.Snow, v), SKRect.Create(x * Cell - 10, y * Cell, Cell + 1, Cell + 1), sampling, paint);
         }
         for (int y = 0; y < rows.Length; y++)
         for (int x = 0; x < rows[y].Length; x++)
         {
-            if (rows[y][x] != 'D') continue;
-            c.Save();
-            c.Translate(x * Cell - 10, y * Cell - Cell * 0.5f);
-            c.Scale(Cell / 128f);
-            DecoPainter.Pines(c, (x + y) % 3);
-            c.Restore();
+            if (rows[y][x] != 'P') continue;
+            bool Road(int nx, int ny) => ny >= 0 && ny < rows.Length && (nx < 0 || nx >= rows[ny].Length || rows[ny][nx] == 'P');
+            int mask = (Road(x, y - 1) ? RoadPainter.Up : 0) | (Road(x + 1, y) ? RoadPainter.Right : 0)
+                | (Road(x, y + 1) ? RoadPainter.Down : 0) | (Road(x - 1, y) ? RoadPainter.Left : 0);
+            InCell(c, x, y, 0f, () => RoadPainter.Paint(c, RoadPainter.Styles.Road, mask));
         }
+        for (int y = 0; y < rows.Length; y++)
+        for (int x = 0; x < rows[y].Length; x++)
+        {
+            int v = (x + y) % 3;
+            switch (rows[y][x])
+            {
+                case 'T': InCell(c, x, y, -0.5f, () => DecoPainter.Pines(c, v)); break;
+                case 'R': InCell(c, x, y, -0.12f, () => DecoPainter.Rocks(c, v)); break;
+                case 'I': InCell(c, x, y, -0.37f, () => DecoPainter.Ice(c, v % 2)); break;
+            }
+        }
+    }
+
+    /// <summary>Paints a 128-pixel cell picture into board cell (x, y), raised by a part of a cell.</summary>
+    private static void InCell(SKCanvas c, int x, int y, float raise, Action paint)
+    {
+        c.Save();
+        c.Translate(x * Cell - 10, y * Cell + raise * Cell);
+        c.Scale(Cell / 128f);
+        paint();
+        c.Restore();
+    }
+
+    /// <summary>An enemy as the board shows it: its own walk frame and shadow centred on (x, y), with a full health bar.</summary>
+    private static void Unit(SKCanvas c, string type, float x, float y, float scale)
+    {
+        foreach (var (name, painter) in EnemyCatalogArt.All())
+        {
+            if (name != type) continue;
+            float s = painter.iSize * scale;
+            c.Save();
+            c.Translate(x - s / 2, y - s / 2);
+            c.Scale(scale);
+            UnitSprites.Body(painter, UnitPainter.Dirs.Right, 0)(c, painter.iSize, painter.iSize);
+            c.Restore();
+            using (var back = Fill(Rgb(0x3A0E0E, 220)))
+                c.DrawRoundRect(new SKRect(x - 26, y - s * 0.5f - 8, x + 26, y - s * 0.5f), 3, 3, back);
+            using var fill = Fill(Rgb(0x58E05A));
+            c.DrawRoundRect(new SKRect(x - 25, y - s * 0.5f - 7, x + 25, y - s * 0.5f - 1), 3, 3, fill);
+            return;
+        }
+    }
+
+    /// <summary>A landmark picture (gate, camp) standing with its base at (x, y).</summary>
+    private static void Landmark(SKCanvas c, SpritePaint paint, float w, float h, float x, float y, float scale, bool flip)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.Scale(flip ? -scale : scale, scale);
+        c.Translate(-w / 2, -h * 0.75f);
+        paint(c, w, h);
+        c.Restore();
     }
 
     private static void Turret(SKCanvas c, float cx, float cy, string type, float size, byte alpha = 255)
@@ -72,7 +127,7 @@ public static class HelpPainter
 
     private static void Build(SKCanvas c)
     {
-        Board(c, new[] { "EEEDEEE", "PPPPPPP", "EEEEEDE", "EEEEEEE" });
+        Board(c, new[] { "EEETEEE", "PPPPPPP", "EEEEERE", "EEEEEEE" });
         // A placed turret with an upgrade arrow.
         Turret(c, 140, 250, "Gun", 130);
         UpArrow(c, 200, 170);
@@ -104,72 +159,27 @@ public static class HelpPainter
 
     private static void Enemies(SKCanvas c, float w)
     {
-        Board(c, new[] { "EEDEEEE", "EEEEEEE", "PPPPPPP", "EDEEEEE" });
+        Board(c, new[] { "EETEEIE", "EEEEEEE", "PPPPPPP", "EREEERE" });
+        // Enemies come out of the gate, follow the road's arrows and are stopped before the camp.
         using (var arrow = Fill(Rgb(0xFFFFFF, 120)))
             for (int i = 0; i < 4; i++)
             {
-                float x = 40 + i * 120;
+                float x = 150 + i * 110;
                 using var chev = Polygon(x, 228, x + 22, 250, x, 272, x + 10, 250);
                 c.DrawPath(chev, arrow);
             }
-        Walker(c, 110, 262, Rgb(0x7A8B4A), Rgb(0x3F4A22), true);
-        Walker(c, 240, 256, Rgb(0xC0503A), Rgb(0x6A2014), false);
-        Walker(c, 360, 264, Rgb(0x7A8B4A), Rgb(0x3F4A22), true);
-        // A drone flying above the road.
-        SoftEllipse(c, 306, 268, 28, 7, Rgb(0x1B2A40, 110));
-        using (var drone = new SKPaint { IsAntialias = true, Shader = Vertical(176, 204, Rgb(0xB8C0CC), Rgb(0x4A5262)) })
-            c.DrawOval(300, 190, 26, 12, drone);
-        using (var rotor = Stroke(Rgb(0x1B2230, 160), 3f))
-        {
-            c.DrawLine(266, 172, 334, 172, rotor);
-            c.DrawLine(300, 172, 300, 184, rotor);
-        }
-        Base(c, w - 70, 250);
-    }
-
-    private static void Walker(SKCanvas c, float x, float y, SKColor light, SKColor dark, bool goblin)
-    {
-        SoftEllipse(c, x + 4, y + 24, 30, 9, Rgb(0x1B2A40, 130));
-        if (goblin)
-        {
-            using var legs = Stroke(dark, 7f);
-            c.DrawLine(x - 8, y + 4, x - 14, y + 24, legs);
-            c.DrawLine(x + 8, y + 4, x + 16, y + 22, legs);
-            using var body = Circle(x, y - 8, 20);
-            Shaded(c, body, light, dark, Rgb(0x1A1E10), 3f);
-            using var eye = Fill(Rgb(0xFFE04A));
-            c.DrawCircle(x + 9, y - 14, 4, eye);
-            c.DrawCircle(x + 18, y - 12, 3, eye);
-        }
-        else
-        {
-            using var body = RoundRect(x - 30, y - 22, 60, 36, 10);
-            Shaded(c, body, light, dark, Rgb(0x2A0A06), 3f);
-            using var wheel = Fill(Rgb(0x1A1C22));
-            c.DrawCircle(x - 18, y + 16, 9, wheel);
-            c.DrawCircle(x + 18, y + 16, 9, wheel);
-            using var glass = Fill(Rgb(0xA8D8F0));
-            c.DrawRoundRect(new SKRect(x + 6, y - 18, x + 24, y - 4), 4, 4, glass);
-        }
-    }
-
-    private static void Base(SKCanvas c, float x, float y)
-    {
-        SoftEllipse(c, x + 6, y + 46, 60, 14, Rgb(0x1B2A40, 140));
-        using var wall = RoundRect(x - 46, y - 50, 92, 96, 8);
-        Shaded(c, wall, Rgb(0xA9B4C4), Rgb(0x5B6678), Rgb(0x1E2430), 4f);
-        using (var merlon = Fill(Rgb(0x8894A6)))
-            for (int i = 0; i < 4; i++) c.DrawRect(x - 46 + i * 26, y - 66, 16, 18, merlon);
-        using (var gate = Fill(Rgb(0x2A2018)))
-            c.DrawRoundRect(new SKRect(x - 18, y - 4, x + 18, y + 46), 16, 16, gate);
-        using var snow = Fill(Rgb(0xF6FAFF));
-        c.DrawOval(x, y - 50, 48, 6, snow);
-        IconPainter.Heart(c, x, y - 98, 26);
+        Landmark(c, LandmarkPainter.Gate, LandmarkPainter.GateW, LandmarkPainter.GateH, 0, 284, 0.78f, false);
+        Landmark(c, LandmarkPainter.Camp, LandmarkPainter.CampW, LandmarkPainter.CampH, w - 40, 286, 0.78f, true);
+        Unit(c, "SUV", 130, 246, 0.85f);
+        Unit(c, "Knight", 250, 240, 0.85f);
+        Unit(c, "TankB", 380, 246, 0.85f);
+        Unit(c, "DronB", 300, 130, 0.85f);
+        IconPainter.Heart(c, w - 52, 150, 24);
     }
 
     private static void Abilities(SKCanvas c)
     {
-        Board(c, new[] { "EEEEEDE", "PPPPPPP", "EDEEEEE", "PPPPPPP" });
+        Board(c, new[] { "EEEEETE", "PPPPPPP", "EIEEERE", "PPPPPPP" });
         // A bomb bursting on the upper road, gases drifting over the lower one.
         SoftEllipse(c, 140, 150, 90, 70, Rgb(0xFFB03A, 200));
         using (var burst = Star(140, 150, 70, 34, 10))

@@ -44,10 +44,38 @@ public static class UiArt
             string n = name;
             atlas.Add($"ui/ability/{n}", 160, 160, (c, w, _) => AbilityPainter.Paint(c, w, n));
         }
+        MenuArt(atlas);
         foreach (var name in new[] { "build", "enemies", "abilities" })
         {
             string n = name;
             atlas.Add($"help/{n}", 640, 400, (c, w, h) => HelpPainter.Paint(c, w, h, n));
         }
+    }
+
+    private static void MenuArt(AtlasBuilder atlas)
+    {
+        for (int i = 0; i <= 3; i++)
+        {
+            int earned = i;
+            atlas.Add($"ui/stars/{i}", 240, 84, (c, w, h) => MenuArtPainter.Stars(c, w, h, earned));
+        }
+        for (int i = 0; i < MenuArtPainter.Difficulties.Length; i++)
+        {
+            int d = i;
+            string n = MenuArtPainter.Difficulties[i];
+            atlas.Add($"ui/diff/{n}_sel", 320, 120, (c, w, h) => MenuArtPainter.Difficulty(c, w, h, d, true), border: 44);
+            atlas.Add($"ui/diff/{n}_unsel", 320, 120, (c, w, h) => MenuArtPainter.Difficulty(c, w, h, d, false), border: 44);
+        }
+        foreach (var name in MenuArtPainter.Glyphs)
+        {
+            string n = name;
+            atlas.Add($"ui/menu/{n}", 128, 128, (c, _, _) => MenuArtPainter.Glyph(c, n));
+        }
+        atlas.Add("ui/level", 192, 192, MenuArtPainter.LevelTile, border: 48);
+        atlas.Add("ui/slider/track", 128, 48, MenuArtPainter.SliderTrack, border: 22);
+        atlas.Add("ui/slider/fill", 128, 48, MenuArtPainter.SliderFill, border: 22);
+        atlas.Add("ui/slider/knob", 96, 96, MenuArtPainter.SliderKnob);
+        atlas.Add("ui/toggle/on", 160, 88, (c, w, h) => MenuArtPainter.Toggle(c, w, h, true));
+        atlas.Add("ui/toggle/off", 160, 88, (c, w, h) => MenuArtPainter.Toggle(c, w, h, false));
     }
 }

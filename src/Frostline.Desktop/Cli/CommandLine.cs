@@ -26,6 +26,7 @@ public static class CommandLine
           --fullscreen           start in full screen (F11 toggles it)
           --windowed             start in a window (the default)
           --set KEY=VALUE        override a build setting from settings.json (repeatable)
+          --no-ads               run without the banner, interstitial and rewarded-video managers
 
         Debug:
           --yoda                 debug flag: yoda mode
@@ -53,6 +54,7 @@ public static class CommandLine
                 case "--yoda": o.Yoda = true; break;
                 case "--level-test": o.LevelTest = true; break;
                 case "--scrshot": o.ScrShot = true; break;
+                case "--no-ads": o.NoAds = true; break;
                 case "--data-dir":
                 case "--scene":
                 case "--screenshot":

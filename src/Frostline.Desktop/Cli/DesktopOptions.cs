@@ -22,6 +22,7 @@ public sealed class DesktopOptions
     public bool Yoda;
     public bool LevelTest;
     public bool ScrShot;
+    public bool NoAds;
 
     /// <summary>Build settings given as --set KEY=VALUE, applied over settings.json.</summary>
     public readonly List<KeyValuePair<string, string>> Settings = new();

@@ -39,7 +39,12 @@ public sealed class SceneObject
     /// <summary>World position: the parent's transform applied to the local position.</summary>
     public Vector3 Position
     {
-        get => Parent == null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get
+        {
+            if (Parent == null) return LocalPosition;
+            Parent.WorldFrame(out var p, out float rot, out var s);
+            return Apply(p, rot, s, LocalPosition);
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -49,32 +54,51 @@ public sealed class SceneObject
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var s = Scale;
-        float x = local.X * s.X, y = local.Y * s.Y;
-        float rot = Rotation;
-        if (rot != 0f)
-        {
-            float r = rot * (MathF.PI / 180f);
-            float c = MathF.Cos(r), sn = MathF.Sin(r);
-            (x, y) = (x * c - y * sn, x * sn + y * c);
-        }
-        var p = Position;
-        return new Vector3(p.X + x, p.Y + y, p.Z + local.Z);
+        WorldFrame(out var p, out float rot, out var s);
+        return Apply(p, rot, s, local);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var p = Position;
+        WorldFrame(out var p, out float rot, out var s);
         float x = world.X - p.X, y = world.Y - p.Y;
-        float rot = Rotation;
         if (rot != 0f)
         {
             float r = -rot * (MathF.PI / 180f);
             float c = MathF.Cos(r), sn = MathF.Sin(r);
             (x, y) = (x * c - y * sn, x * sn + y * c);
         }
-        var s = Scale;
         return new Vector3(s.X == 0f ? 0f : x / s.X, s.Y == 0f ? 0f : y / s.Y, world.Z - p.Z);
+    }
+
+    // PERF: world position, rotation and scale in one walk up the ancestors; reading them one by
+    // one walked the chain again for every level, and every enemy reads its position each frame.
+    private void WorldFrame(out Vector3 position, out float rotation, out Vector3 scale)
+    {
+        if (Parent == null)
+        {
+            position = LocalPosition;
+            rotation = LocalRotation;
+            scale = LocalScale;
+            return;
+        }
+        Parent.WorldFrame(out var p, out float rot, out var s);
+        position = Apply(p, rot, s, LocalPosition);
+        rotation = rot + LocalRotation;
+        scale = s * LocalScale;
+    }
+
+    /// <summary>A local point seen from a frame at world position p, rotation rot (degrees) and scale s.</summary>
+    private static Vector3 Apply(Vector3 p, float rot, Vector3 s, Vector3 local)
+    {
+        float x = local.X * s.X, y = local.Y * s.Y;
+        if (rot != 0f)
+        {
+            float r = rot * (MathF.PI / 180f);
+            float c = MathF.Cos(r), sn = MathF.Sin(r);
+            (x, y) = (x * c - y * sn, x * sn + y * c);
+        }
+        return new Vector3(p.X + x, p.Y + y, p.Z + local.Z);
     }
 
     /// <summary>Adds a component; in a live scene it is awoken (and enabled) at once.</summary>

@@ -6,10 +6,13 @@ namespace Frostline.Engine.Physics;
 /// Finds trigger contacts each frame with a uniform-grid broad phase (a spatial hash of cells),
 /// compares them with the previous frame's and sends enter and exit calls. Allocation-free once
 /// its arrays have grown.
+/// Each layer has a grid of its own, sized to what is on it, and a collider searches only the
+/// grids of layers it listens to or that listen to it: thousands of enemies that ignore each other
+/// are never paired at all.
 /// </summary>
 public sealed class TriggerWorld
 {
-    private const int BucketCount = 4096;
+    private const int MaxBuckets = 4096, MinBuckets = 16, LayerCount = 32;
     // Far beyond any board: keeps a runaway radius from walking millions of cells.
     private const float MaxRadius = 64f;
     // Far beyond any board too: past this the cell numbers would overflow and the grid walk never end.
@@ -19,8 +22,19 @@ public sealed class TriggerWorld
 
     // The grid, rebuilt each frame as one array of entries grouped by bucket, so a cell's
     // circles are read side by side instead of chased through the colliders.
-    private readonly int[] bucketStart = new int[BucketCount + 1];
-    private readonly int[] bucketFill = new int[BucketCount];
+    private int[] bucketStart = new int[MinBuckets + 1];
+    private int[] bucketFill = new int[MinBuckets];
+    private int bucketTotal;
+
+    // Layers in use this frame, by slot: their bit, the union of their members' masks, the cells
+    // their members cover, and where their buckets start in the shared arrays.
+    private readonly int[] slotOfLayer = new int[LayerCount];
+    private readonly uint[] slotBit = new uint[LayerCount];
+    private readonly uint[] slotMasks = new uint[LayerCount];
+    private readonly int[] slotCells = new int[LayerCount];
+    private readonly int[] slotBase = new int[LayerCount];
+    private readonly int[] slotBuckets = new int[LayerCount];
+    private int slotCount;
     private Entry[] entries = new Entry[1024];
     private Entry[] active = new Entry[256];
     private CellRange[] ranges = new CellRange[256];
@@ -93,6 +107,8 @@ public sealed class TriggerWorld
     private void Collect()
     {
         activeCount = 0;
+        slotCount = 0;
+        Array.Fill(slotOfLayer, -1);
         float inv = 1f / CellSize;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -113,36 +129,70 @@ public sealed class TriggerWorld
             var g = new CellRange(Floor((c.Cx - r) * inv), Floor((c.Cx + r) * inv),
                 Floor((c.Cy - r) * inv), Floor((c.Cy + r) * inv));
             ranges[activeCount] = g;
-            active[activeCount++] = new Entry(i, c.Cx, c.Cy, r, 1u << c.Layer, c.Mask, g.X0, g.Y0, 0, 0);
+            int layer = c.Layer & (LayerCount - 1);
+            int slot = slotOfLayer[layer];
+            if (slot < 0)
+            {
+                slot = slotOfLayer[layer] = slotCount++;
+                slotBit[slot] = 1u << layer;
+                slotMasks[slot] = 0;
+                slotCells[slot] = 0;
+            }
+            slotMasks[slot] |= c.Mask;
+            slotCells[slot] += (g.X1 - g.X0 + 1) * (g.Y1 - g.Y0 + 1);
+            active[activeCount++] = new Entry(i, c.Cx, c.Cy, r, 1u << layer, c.Mask, g.X0, g.Y0, 0, 0, slot);
+        }
+        SizeGrids();
+    }
+
+    // A layer's grid has about one bucket per cell its members cover (a power of two), so a few
+    // colliders cost a few buckets and thousands get room to spread.
+    private void SizeGrids()
+    {
+        bucketTotal = 0;
+        for (int s = 0; s < slotCount; s++)
+        {
+            int n = MinBuckets;
+            while (n < slotCells[s] && n < MaxBuckets) n <<= 1;
+            slotBuckets[s] = n;
+            slotBase[s] = bucketTotal;
+            bucketTotal += n;
+        }
+        if (bucketFill.Length < bucketTotal)
+        {
+            bucketFill = new int[bucketTotal * 2];
+            bucketStart = new int[bucketTotal * 2 + 1];
         }
     }
 
     private void BuildGrid()
     {
-        Array.Clear(bucketFill);
+        Array.Clear(bucketFill, 0, bucketTotal);
         int total = 0;
         for (int k = 0; k < activeCount; k++)
         {
             var g = ranges[k];
+            int slot = active[k].Slot;
             for (int gx = g.X0; gx <= g.X1; gx++)
             for (int gy = g.Y0; gy <= g.Y1; gy++)
-                bucketFill[Bucket(gx, gy)]++;
+                bucketFill[Bucket(slot, gx, gy)]++;
         }
-        for (int b = 0; b < BucketCount; b++)
+        for (int b = 0; b < bucketTotal; b++)
         {
             bucketStart[b] = total;
             total += bucketFill[b];
             bucketFill[b] = 0;
         }
-        bucketStart[BucketCount] = total;
+        bucketStart[bucketTotal] = total;
         if (entries.Length < total) entries = new Entry[Math.Max(total, entries.Length * 2)];
         for (int k = 0; k < activeCount; k++)
         {
             var g = ranges[k];
+            int slot = active[k].Slot;
             for (int gx = g.X0; gx <= g.X1; gx++)
             for (int gy = g.Y0; gy <= g.Y1; gy++)
             {
-                int b = Bucket(gx, gy);
+                int b = Bucket(slot, gx, gy);
                 entries[bucketStart[b] + bucketFill[b]++] = active[k] with { CellX = gx, CellY = gy };
             }
         }
@@ -158,26 +208,11 @@ public sealed class TriggerWorld
             var a = active[k];
             var g = ranges[k];
             int found = 0;
-            for (int gx = g.X0; gx <= g.X1; gx++)
-            for (int gy = g.Y0; gy <= g.Y1; gy++)
+            for (int slot = 0; slot < slotCount; slot++)
             {
-                int b = Bucket(gx, gy);
-                // A bucket lists its colliders in id order: walk down from the top and stop at
-                // this one's id, so each pair is looked at from its lower id only.
-                for (int e = bucketStart[b + 1] - 1, begin = bucketStart[b]; e >= begin; e--)
-                {
-                    ref readonly var o = ref entries[e];
-                    if (o.Id <= a.Id) break;
-                    // Another cell sharing the bucket, or a pair already met in an earlier
-                    // shared cell: each pair is judged once, in the first cell both cover.
-                    if (o.CellX != gx || o.CellY != gy) continue;
-                    if (gx != Math.Max(a.X0, o.X0) || gy != Math.Max(a.Y0, o.Y0)) continue;
-                    if ((a.Mask & o.LayerBit) == 0 && (o.Mask & a.LayerBit) == 0) continue;
-                    float dx = a.X - o.X, dy = a.Y - o.Y, r = a.R + o.R;
-                    if (dx * dx + dy * dy > r * r) continue;
-                    if (found == candidates.Length) Array.Resize(ref candidates, found * 2);
-                    candidates[found++] = o.Id;
-                }
+                // Only layers that this one listens to, or that listen to it.
+                if ((a.Mask & slotBit[slot]) != 0 || (slotMasks[slot] & a.LayerBit) != 0)
+                    found = Search(in a, g, slot, found);
             }
             if (found == 0) continue;
             // A handful per collider: insertion sort beats a library call here.
@@ -191,6 +226,33 @@ public sealed class TriggerWorld
                 Array.Resize(ref current, Math.Max(current.Length * 2, currentCount + found));
             for (int i = 0; i < found; i++) current[currentCount++] = Key(a.Id, candidates[i]);
         }
+    }
+
+    /// <summary>Adds to the candidates the partners of <paramref name="a"/> on one layer's grid; returns the new count.</summary>
+    private int Search(in Entry a, CellRange g, int slot, int found)
+    {
+        for (int gx = g.X0; gx <= g.X1; gx++)
+        for (int gy = g.Y0; gy <= g.Y1; gy++)
+        {
+            int b = Bucket(slot, gx, gy);
+            // A bucket lists its colliders in id order: walk down from the top and stop at
+            // this one's id, so each pair is looked at from its lower id only.
+            for (int e = bucketStart[b + 1] - 1, begin = bucketStart[b]; e >= begin; e--)
+            {
+                ref readonly var o = ref entries[e];
+                if (o.Id <= a.Id) break;
+                // Another cell sharing the bucket, or a pair already met in an earlier
+                // shared cell: each pair is judged once, in the first cell both cover.
+                if (o.CellX != gx || o.CellY != gy) continue;
+                if (gx != Math.Max(a.X0, o.X0) || gy != Math.Max(a.Y0, o.Y0)) continue;
+                if ((a.Mask & o.LayerBit) == 0 && (o.Mask & a.LayerBit) == 0) continue;
+                float dx = a.X - o.X, dy = a.Y - o.Y, r = a.R + o.R;
+                if (dx * dx + dy * dy > r * r) continue;
+                if (found == candidates.Length) Array.Resize(ref candidates, found * 2);
+                candidates[found++] = o.Id;
+            }
+        }
+        return found;
     }
 
     private void QueueEvents()
@@ -257,11 +319,11 @@ public sealed class TriggerWorld
 
     private static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
     private static int Floor(float v) => (int)MathF.Floor(v);
-    private static int Bucket(int x, int y) => (int)((uint)(x * 73856093 ^ y * 19349663) % BucketCount);
+    private int Bucket(int slot, int x, int y) => slotBase[slot] + (int)((uint)(x * 73856093 ^ y * 19349663) & (uint)(slotBuckets[slot] - 1));
 
     /// <summary>A collider as the grid sees it: X0, Y0 its first cell, CellX, CellY the entry's cell.</summary>
     private readonly record struct Entry(int Id, float X, float Y, float R, uint LayerBit, uint Mask,
-        int X0, int Y0, int CellX, int CellY);
+        int X0, int Y0, int CellX, int CellY, int Slot);
 
     private readonly record struct CellRange(int X0, int X1, int Y0, int Y1);
 }

@@ -29,6 +29,7 @@ public sealed class SoundMngr : Component, IReportable
     public AudioSource[] listIce = Array.Empty<AudioSource>();
     public int iLastRocket, iLastPlasma, iLastExplosion, iLastIce;
     public AudioSource? audioClick;
+    public AudioSource? audioCamp;
 
     private Routine? routineMusic;
     private bool bChangeMusic;
@@ -128,6 +129,8 @@ public sealed class SoundMngr : Component, IReportable
     public static AudioSource? PlayPlasma() { var m = Live; return m?.PlayOneShot(m.listPlasma, ref m.iLastPlasma); }
     public static void PlayExplosion() { var m = Live; m?.PlayOneShot(m.listExplosion, ref m.iLastExplosion); }
     public static void PlayIce() { var m = Live; m?.PlayOneShot(m.listIce, ref m.iLastIce); }
+    /// <summary>The camp's horn when an enemy gets through; a second life lost restarts it.</summary>
+    public static void PlayCamp() { var m = Live; m?.audioCamp?.Play(); }
 
     public static void StartSoundEffects() { }
     public static void StopSoundEffects() { }

@@ -44,6 +44,10 @@ public sealed class Enemy : Component
     public float fRemoveGameTimeRem = 1f;
     public Pooler? poolerExp;
     public SpriteRenderer? srHealthBarGreen, srHealthBarRed;
+    /// <summary>Where the bar sits above the unit, and the highest world y its centre may reach:
+    /// on the top line the bar drops below the top bar instead of hiding under it.</summary>
+    public float fHealthBarHeight;
+    public float fHealthBarTopY = float.MaxValue;
     public EnemyInfo enemyInfo = new();
     public float fHealth;
     public float fHealthPre;
@@ -63,7 +67,12 @@ public sealed class Enemy : Component
 
     private bool bAir;
 
-    public override void Awake() => spriteRenderer ??= GetComponent<SpriteRenderer>();
+    public override void Awake()
+    {
+        spriteRenderer ??= GetComponent<SpriteRenderer>();
+        // A clone would share its template's record; each enemy gets one of its own to copy into.
+        enemyInfo = new EnemyInfo();
+    }
 
     public void StartGame(EnemyInfo enemyInfo, Way way)
     {
@@ -103,7 +112,8 @@ public sealed class Enemy : Component
             return;
         }
 
-        this.enemyInfo = enemyInfo;
+        // PERF: copied into the enemy's own record, so a spawn allocates nothing and the caller may reuse its one.
+        if (!ReferenceEquals(this.enemyInfo, enemyInfo)) this.enemyInfo.CopyFrom(enemyInfo);
         this.way = way;
         bAir = enemyInfo.GetMainType() == EnemyInfo.EnemyMainTypes.Air;
         iPointTarget = 1;
@@ -265,6 +275,18 @@ public sealed class Enemy : Component
         if (srHealthBarGreen == null) return;
         float fRatio = enemyInfo.fHealth > 0f ? MathF.Max(0f, fHealth / enemyInfo.fHealth) : 0f;
         srHealthBarGreen.Obj.LocalScale = new Vector3(fRatio, 1f, 1f);
+        PlaceHealthBar();
+    }
+
+    private void PlaceHealthBar()
+    {
+        if (srHealthBarRed == null) return;
+        var bar = srHealthBarRed.Obj;
+        float y = Obj.Position.Y;
+        // A unit still under the top bar keeps its bar hidden with it.
+        float want = y < fHealthBarTopY ? MathF.Min(fHealthBarHeight, fHealthBarTopY - y) : fHealthBarHeight;
+        var local = bar.LocalPosition;
+        if (local.Y != want) bar.LocalPosition = local with { Y = want };
     }
 
     public void PutDestroyAnim()
@@ -285,6 +307,7 @@ public sealed class Enemy : Component
         if (bEndOfWay)
         {
             level?.LifeLose(1);
+            way?.camp?.LifeLost();
             mngr?.OnEnemyReachedEnd();
             level?.OnEnemyHide(this);
             Obj.SetActive(false);

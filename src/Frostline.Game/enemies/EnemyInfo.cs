@@ -45,6 +45,17 @@ public sealed class EnemyInfo
 
     public EnemyMainTypes GetMainType() => GetMainEnemyType(enemyType);
 
+    /// <summary>Takes every value of another record; a pooled enemy keeps one record for life.</summary>
+    public void CopyFrom(EnemyInfo other)
+    {
+        enemyType = other.enemyType;
+        fSpeed = other.fSpeed;
+        fHealth = other.fHealth;
+        fDistanceForNext = other.fDistanceForNext;
+        iKillCoin = other.iKillCoin;
+        iKillExp = other.iKillExp;
+    }
+
     /// <summary>The main type of a type; an unknown value is logged (to the level's log) and counts as Others.</summary>
     public static EnemyMainTypes GetMainEnemyType(EnemyTypes enemyTypeCheck) =>
         GetMainEnemyType(enemyTypeCheck, Level.ins?.Services.Log);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine.Core;
+using Frostline.Game.level;
 
 namespace Frostline.Game.enemies;
 
@@ -17,6 +18,8 @@ public sealed class Way : Component
     public WayTypes wayType = WayTypes.WayGround;
     public SceneObject[]? listPoints;
     public float fWayMult = 1f;
+    /// <summary>The camp a ground path ends in; it flashes when an enemy gets through.</summary>
+    public Camp? camp;
 
     // PERF: the points never move, so their world positions are read once instead of every frame.
     private Vector3[] vPoints = Array.Empty<Vector3>();

@@ -28,9 +28,6 @@ public sealed class GameEnd : Component, MenuAnimCallBack
     public MenuAnim[] listMenuAnim = Array.Empty<MenuAnim>();
     public SceneObject? goBtnRate;
 
-    /// <summary>The game's own store page, from the build settings; empty opens nothing.</summary>
-    public string sRateUrl = "";
-
     public const float fPanelDelay = 0.5f;
     public const float fPanelSlide = 0.2f;
 
@@ -57,7 +54,8 @@ public sealed class GameEnd : Component, MenuAnimCallBack
     public void StartGame(int iLifeTotal, int iLifeRem, int iExpTotal, int iExpGained)
     {
         var us = US.ins;
-        goBtnRate?.SetActive(us != null && us.iLevel > 2);
+        // Rating needs the game's own store page; without one the button is hidden, not dead.
+        goBtnRate?.SetActive(us != null && us.iLevel > 2 && us.HasStoreLink(1));
         iExp = iExpGained;
         iLife = iLifeRem;
         SetThresholds(iLifeTotal, iExpTotal);
@@ -134,12 +132,7 @@ public sealed class GameEnd : Component, MenuAnimCallBack
         listMenuAnim[iNo].StartAnim(type, this, fPanelSlide);
     }
 
-    public void BtnRateClick()
-    {
-        AnalyticsMngr.SendEvent(AnalyticsMngr.GetMainGroupName(), "Rate", 1);
-        if (sRateUrl.Length > 0) Services.Urls.Open(sRateUrl);
-        else Log("GameEnd->BtnRateClick no store address set");
-    }
+    public void BtnRateClick() => US.ins?.DownloadPromo_2();
 
     private static void SetText(UiText? tx, string s)
     {

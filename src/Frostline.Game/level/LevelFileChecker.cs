@@ -12,6 +12,9 @@ public static class LevelFileChecker
     // Ground legs are walked in small steps so a diagonal leg cannot slip past a cell corner unseen.
     private const float fLegStep = 0.05f;
 
+    /// <summary>How far beyond the board a path point may lie, in cells.</summary>
+    public const int iMaxCellsOff = 2;
+
     public static string? Check(LevelFile file, string sText, out LevelData? data)
     {
         data = null;
@@ -64,7 +67,11 @@ public static class LevelFileChecker
             var pts = path.points;
             if (pts == null || pts.Length < 2) return at + " needs at least two points";
             for (int i = 0; i < pts.Length; i++)
+            {
                 if (pts[i] == null || pts[i].Length != 2) return at + " point " + i + " must be [column, line]";
+                if (!NearBoard(pts[i]))
+                    return at + " point " + i + " [" + pts[i][0] + ", " + pts[i][1] + "] is more than " + iMaxCellsOff + " cells off the board";
+            }
             if (!AtEdge(pts[0])) return at + " must start at or beyond the board's edge";
             if (!AtEdge(pts[^1])) return at + " must end at or beyond the board's edge";
             var world = new Vector2[pts.Length];
@@ -134,6 +141,11 @@ public static class LevelFileChecker
 
     private static bool IsKnownLetter(char ch) => ch is LevelData.cFree or LevelData.cPath or LevelData.cRock
         or LevelData.cPine or LevelData.cIce or LevelData.cUnderBar;
+
+    // Paths start and end a little beyond the edge; a point far out is a typing slip, and walking to it would take forever.
+    private static bool NearBoard(float[] pt) =>
+        pt[0] >= -iMaxCellsOff && pt[0] <= LevelData.iCols - 1 + iMaxCellsOff &&
+        pt[1] >= -iMaxCellsOff && pt[1] <= LevelData.iRows - 1 + iMaxCellsOff;
 
     private static bool AtEdge(float[] pt) =>
         pt[0] <= 0f || pt[0] >= LevelData.iCols - 1 || pt[1] <= 0f || pt[1] >= LevelData.iRows - 1;

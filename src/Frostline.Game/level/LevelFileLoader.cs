@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Frostline.Game.platform;
 
 namespace Frostline.Game.level;
 
@@ -15,26 +16,18 @@ public static class LevelFileLoader
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
     };
 
+    /// <summary>Far more than any level needs; a bigger file is refused before it is read.</summary>
+    public const int iMaxBytes = 256 * 1024;
+
     /// <summary>The file name of a level index (0-based): Level_001.json for 0.</summary>
     public static string FileNameOf(int iLevel) => "Level_" + (iLevel + 1).ToString("000") + ".json";
 
     public static LevelLoadResult Load(string sPath)
     {
         string sFile = Path.GetFileName(sPath);
-        string sText;
-        try
-        {
-            if (!File.Exists(sPath)) return LevelLoadResult.Fail(sFile, "file not found in " + Path.GetDirectoryName(sPath));
-            sText = File.ReadAllText(sPath);
-        }
-        catch (IOException e)
-        {
-            return LevelLoadResult.Fail(sFile, "cannot be read (" + e.Message + ")");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            return LevelLoadResult.Fail(sFile, "cannot be read (" + e.Message + ")");
-        }
+        if (!File.Exists(sPath) && !Directory.Exists(sPath)) return LevelLoadResult.Fail(sFile, "file not found in " + Path.GetDirectoryName(sPath));
+        string? problem = SmallTextFile.TryRead(sPath, iMaxBytes, out string sText);
+        if (problem != null) return LevelLoadResult.Fail(sFile, problem);
         return Parse(sFile, sText);
     }
 

@@ -1,13 +1,14 @@
 using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.audio;
+using Frostline.Game.services;
 
 namespace Frostline.Game.progression;
 
 /// <summary>
 /// Drives the main menu: full-screen panels that slide left and right, from the welcome screen
-/// through the save slots to loading the chosen level. Panels not built yet are left null and
-/// their steps are skipped.
+/// through the save slots, level select, game type and upgrades to loading the chosen level.
+/// Every back button goes exactly one step back.
 /// </summary>
 public sealed class MainMenuMngr : Component, MenuAnimCallBack
 {
@@ -20,12 +21,19 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack
     public UiText? txGameTypeLevel;
     public UiText?[] listTxSlotContent = new UiText?[3];
 
+    /// <summary>The star on each slot button; shown only on a slot that holds progress.</summary>
+    public SceneObject?[] listGoSlotStar = new SceneObject?[3];
+
+    /// <summary>The caption on the loading panel ("Level 7").</summary>
+    public UiText? txLoadingLevel;
+
     public override void Awake() => ins = this;
 
     public override void Start()
     {
         Host.Clock.TimeScale = 1f;
         SoundMngr.SetMusicVolume(SoundMngr.fVolumeMenu);
+        AdmobMngr.ins?.StartShowingAds();
 
         // The first visit opens on the welcome screen, later returns on level select.
         var first = bFirstInit || menuAnimLevel == null ? menuAnimWelcome : menuAnimLevel;
@@ -43,40 +51,124 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack
     public void BtnWelcomePlayClick()
     {
         UpdateSlotContentText();
-        menuAnimWelcome?.StartAnim(MenuAnim.MenuAnimTypes.CenterToLeft, null);
-        menuAnimSlot?.StartAnim(MenuAnim.MenuAnimTypes.RightToCenter, null);
+        Slide(menuAnimWelcome, MenuAnim.MenuAnimTypes.CenterToLeft);
+        Slide(menuAnimSlot, MenuAnim.MenuAnimTypes.RightToCenter);
     }
 
     public void BtnSlotClick(int iSlot)
     {
         US.ins?.SetSlot(iSlot);
         UpdateSlotContentText();
-        menuAnimSlot?.StartAnim(MenuAnim.MenuAnimTypes.CenterToLeft, null);
-        if (menuAnimLevel != null)
-            menuAnimLevel.StartAnim(MenuAnim.MenuAnimTypes.RightToCenter, null);
-        else
-            // Until level select exists the chosen slot's current level is played at once.
+        Slide(menuAnimSlot, MenuAnim.MenuAnimTypes.CenterToLeft);
+        if (menuAnimLevel == null)
+        {
+            // Without level select (a stripped-down menu) the slot's current level is played at once.
             menuAnimGameLoading?.StartAnim(MenuAnim.MenuAnimTypes.RightToCenter, this);
+            return;
+        }
+        menuAnimLevel.Obj.SetActive(true);
+        Slide(menuAnimLevel, MenuAnim.MenuAnimTypes.RightToCenter);
+        MenuLevel.ins?.StartGame();
     }
 
     public void BtnSlotBackClick()
     {
-        menuAnimSlot?.StartAnim(MenuAnim.MenuAnimTypes.CenterToRight, null);
-        menuAnimWelcome?.StartAnim(MenuAnim.MenuAnimTypes.LeftToCenter, null);
+        Slide(menuAnimSlot, MenuAnim.MenuAnimTypes.CenterToRight);
+        Slide(menuAnimWelcome, MenuAnim.MenuAnimTypes.LeftToCenter);
+    }
+
+    public void BtnLevelBackClick()
+    {
+        UpdateSlotContentText();
+        Slide(menuAnimLevel, MenuAnim.MenuAnimTypes.CenterToRight);
+        Slide(menuAnimSlot, MenuAnim.MenuAnimTypes.LeftToCenter);
+    }
+
+    /// <summary>A level button was pressed: the game type comes next, or the upgrades for endless waves.</summary>
+    public void ShowGameType()
+    {
+        var us = US.ins;
+        int iLevel = us?.iLevel ?? 0;
+        if (txGameTypeLevel != null) txGameTypeLevel.Text = MenuLevel.CaptionOf(iLevel);
+        Slide(menuAnimLevel, MenuAnim.MenuAnimTypes.CenterToLeft);
+        if (us != null && us.iWaveCount == -1)
+        {
+            MenuUpgMngr.ins?.UpdateScr(true);
+            Slide(menuAnimGameUpgrade, MenuAnim.MenuAnimTypes.RightToCenter);
+        }
+        else
+        {
+            Slide(menuAnimGameType, MenuAnim.MenuAnimTypes.RightToCenter);
+        }
+    }
+
+    public void BtnGameTypeBackClick()
+    {
+        Slide(menuAnimGameType, MenuAnim.MenuAnimTypes.CenterToRight);
+        Slide(menuAnimLevel, MenuAnim.MenuAnimTypes.LeftToCenter);
+    }
+
+    public void BtnGameTypeNormalClick() => ChooseGameType(US.GameTypes.Normal);
+
+    public void BtnGameTypeEndlessClick() => ChooseGameType(US.GameTypes.Endless);
+
+    public void BtnGameTypeSingleLifeClick() => ChooseGameType(US.GameTypes.SingleLife);
+
+    public void BtnGameUpgradeBackClick()
+    {
+        bool bEndlessWaves = US.ins != null && US.ins.iWaveCount == -1;
+        Slide(bEndlessWaves ? menuAnimLevel : menuAnimGameType, MenuAnim.MenuAnimTypes.LeftToCenter);
+        Slide(menuAnimGameUpgrade, MenuAnim.MenuAnimTypes.CenterToRight);
+    }
+
+    /// <summary>The upgrade screen's play button: slide in the loading panel, then load the level.</summary>
+    public void UpgradeScrPlay()
+    {
+        MenuUpgMngr.ins?.UpdateScr(true);
+        if (txLoadingLevel != null) txLoadingLevel.Text = MenuLevel.CaptionOf(US.ins?.iLevel ?? 0);
+        Slide(menuAnimGameUpgrade, MenuAnim.MenuAnimTypes.CenterToLeft);
+        if (menuAnimGameLoading != null) menuAnimGameLoading.StartAnim(MenuAnim.MenuAnimTypes.RightToCenter, this);
+        else MenuAnimFinished();
     }
 
     /// <summary>The loading panel has slid in: load the level.</summary>
     public void MenuAnimFinished() => US.ins?.LoadLevel();
+
+    /// <summary>The panel the player is looking at (the one sliding in, or resting in the centre), or none.</summary>
+    public MenuAnim? CurrentPanel()
+    {
+        MenuAnim?[] order = { menuAnimGameLoading, menuAnimGameUpgrade, menuAnimGameType, menuAnimLevel, menuAnimSlot, menuAnimWelcome };
+        foreach (var p in order)
+            if (p != null && p.Obj.ActiveSelf && p.IsComingIn) return p;
+        return null;
+    }
+
+    private void ChooseGameType(US.GameTypes type)
+    {
+        if (US.ins != null)
+        {
+            US.ins.gameType = type;
+            US.ins.SaveSettings();
+        }
+        ShowUpgrade();
+    }
+
+    private void ShowUpgrade()
+    {
+        MenuUpgMngr.ins?.UpdateScr(true);
+        Slide(menuAnimGameType, MenuAnim.MenuAnimTypes.CenterToLeft);
+        Slide(menuAnimGameUpgrade, MenuAnim.MenuAnimTypes.RightToCenter);
+    }
 
     private void UpdateSlotContentText()
     {
         var us = US.ins;
         for (int i = 0; i < listTxSlotContent.Length; i++)
         {
-            var tx = listTxSlotContent[i];
-            if (tx == null) continue;
             int iSlotLevel = us != null && i < us.listSlotLevels.Length ? us.listSlotLevels[i] : -1;
-            tx.Text = GetSlotContentText(iSlotLevel);
+            var tx = listTxSlotContent[i];
+            if (tx != null) tx.Text = GetSlotContentText(iSlotLevel);
+            if (i < listGoSlotStar.Length) listGoSlotStar[i]?.SetActive(iSlotLevel >= 0);
         }
     }
 
@@ -87,6 +179,8 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack
         int n = iSlotLevel == US.iLevelCount ? iSlotLevel : iSlotLevel + 1;
         return "<Level " + n + ">";
     }
+
+    private static void Slide(MenuAnim? panel, MenuAnim.MenuAnimTypes type) => panel?.StartAnim(type, null);
 
     private static void SetPanelActive(MenuAnim? panel, bool bActive) => panel?.Obj.SetActive(bActive);
 }

@@ -73,6 +73,12 @@ public sealed class MenuAnim : Component
         SetPos(fAnimX, fAnimY);
     }
 
+    /// <summary>True while the panel is on screen or sliding onto it; false while it slides away or is hidden.</summary>
+    public bool IsComingIn => Obj.ActiveSelf && (!bAnimating || bSceneObjectActiveOnAnimEnd);
+
+    /// <summary>True while a slide runs.</summary>
+    public bool IsAnimating => bAnimating;
+
     /// <summary>Shows the panel centred, without a slide.</summary>
     public void SetCenterPos() => SetPos(0.5f * W, 0.5f * H);
 

@@ -10,7 +10,7 @@ namespace Frostline.Game.progression;
 /// fixed keys, three save slots side by side. Each scene holds its own profile object, which
 /// loads the last chosen slot when it is created.
 /// </summary>
-public sealed class US : Component
+public sealed partial class US : Component
 {
     public enum LevelDifficulties { Casual = 0, Normal = 1, Veteran = 2, Hell = 3 }
     public enum GameTypes { Normal = 0, SingleLife = 1, Endless = 2 }

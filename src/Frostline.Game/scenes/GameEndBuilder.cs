@@ -9,15 +9,11 @@ namespace Frostline.Game.scenes;
 /// <summary>The result screen: a results panel from the right, then the stars and the buttons from the top.</summary>
 public static class GameEndBuilder
 {
-    /// <summary>The build setting holding this game's own store page (the rate button opens it).</summary>
-    public const string sRateSetting = "store2";
-
     public static GameEnd Build(SceneObject canvas, Level level, GameOptions options)
     {
         // Panels slide to the screen centre, so each is a full-screen layer holding its box where it belongs.
         var root = UiFactory.Group(canvas, "GameEnd", Vector2.Zero);
         var end = root.AddComponent<GameEnd>();
-        if (options.Settings.TryGetValue(sRateSetting, out var url)) end.sRateUrl = url;
         var light = UiFactory.TextLight;
 
         var resultsLayer = Layer(root, "PanelResult");

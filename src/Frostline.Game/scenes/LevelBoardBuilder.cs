@@ -15,11 +15,15 @@ public static class LevelBoardBuilder
     // A decoration stands at its cell's centre but a little farther, so whatever walks past in front wins.
     public const float fDecoDepth = 0.04f;
 
-    public static ParcelMngr BuildBoard(Scene scene, LevelData data)
+    // Neighbour bits of a road or pond sprite's name, as the painter numbers them.
+    public const int RoadUp = 1, RoadRight = 2, RoadDown = 4, RoadLeft = 8;
+
+    public static ParcelMngr BuildBoard(Scene scene, LevelData data, StageLook look)
     {
         var assets = scene.Host.Services.Assets;
         var boardObj = scene.CreateObject("Board");
         var board = boardObj.AddComponent<ParcelMngr>();
+        var exits = RoadExits(data);
         for (int y = 0; y < LevelData.iRows; y++)
         {
             var rowObj = scene.CreateObject("Row_" + y, boardObj);
@@ -34,17 +38,68 @@ public static class LevelBoardBuilder
                 parcel.state = StateOf(ch);
                 row.listParcel.Add(parcel);
 
+                // Everything stands on snow; roads and ponds lie on it with their own soft edges.
                 int h = CellHash(x, y);
-                string ground = ch is LevelData.cFree or LevelData.cPath ? "tile/empty/" + h % 4 : "tile/disable/" + h % 4;
-                AddSprite(cellObj, "Ground", assets.GetSprite(ground), new Vector3(0f, 0f, fGroundDepth));
+                AddSprite(cellObj, "Ground", assets.GetSprite("tile/empty/" + h % 4), new Vector3(0f, 0f, fGroundDepth), look.tint);
                 if (ch == LevelData.cPath)
-                    AddSprite(cellObj, "Path", assets.GetSprite("tile/path/" + (h >> 3) % 2), new Vector3(0f, 0f, fPathDepth));
-                string? deco = DecoOf(ch, h);
+                    AddSprite(cellObj, "Path", assets.GetSprite("tile/road/" + Mask(data, x, y, exits)), new Vector3(0f, 0f, fPathDepth), look.tint);
+                else if (StageLook.IsPond(ch))
+                    AddSprite(cellObj, "Pond", assets.GetSprite("tile/pond/" + Mask(data, x, y, exits)), new Vector3(0f, 0f, fPathDepth), look.tint);
+                string? prop = look.PropOf(ch, h);
+                string? deco = prop ?? DecoOf(ch, h);
                 if (deco != null)
-                    AddSprite(cellObj, "Deco", assets.GetSprite(deco), new Vector3(0f, -0.12f, fDecoDepth));
+                {
+                    bool lit = prop != null && look.bPropLit;
+                    AddSprite(cellObj, "Deco", assets.GetSprite(deco), new Vector3(0f, -0.12f, fDecoDepth), lit ? Color4.White : look.tint);
+                }
+                if (x + 1 < LevelData.iCols && y + 1 < LevelData.iRows) AddJoint(cellObj, data, x, y, assets, look);
             }
         }
         return board;
+    }
+
+    /// <summary>
+    /// The road or pond mask of a cell: a bit for each side whose neighbour continues it. Roads run
+    /// off the board only where a path enters or leaves; ponds run on past the edge.
+    /// </summary>
+    public static int Mask(LevelData data, int x, int y, HashSet<(int, int)> exits)
+    {
+        char ch = data.CellAt(x, y);
+        bool Same(int nx, int ny)
+        {
+            if (ny < 0 || ny >= LevelData.iRows) return false;
+            if (nx < 0 || nx >= LevelData.iCols) return ch == LevelData.cPath ? exits.Contains((nx, ny)) : true;
+            return data.CellAt(nx, ny) == ch;
+        }
+        int mask = 0;
+        if (Same(x, y + 1)) mask |= RoadUp;
+        if (Same(x + 1, y)) mask |= RoadRight;
+        if (Same(x, y - 1)) mask |= RoadDown;
+        if (Same(x - 1, y)) mask |= RoadLeft;
+        return mask;
+    }
+
+    /// <summary>The off-board cells (column -1 or 16, board row) where ground paths begin or end.</summary>
+    public static HashSet<(int, int)> RoadExits(LevelData data)
+    {
+        var exits = new HashSet<(int, int)>();
+        foreach (var p in data.listPath)
+        {
+            if (p.wayType != Way.WayTypes.WayGround || p.listPoint.Length == 0) continue;
+            foreach (var pt in new[] { p.listPoint[0], p.listPoint[^1] })
+                exits.Add(((int)MathF.Floor(pt.X + LevelData.iCols * 0.5f), (int)MathF.Floor(pt.Y + LevelData.iRows * 0.5f)));
+        }
+        return exits;
+    }
+
+    // Where four road (or pond) cells meet, their rounded inner corners leave a gap: a patch fills it.
+    private static void AddJoint(SceneObject cellObj, LevelData data, int x, int y, Engine.Assets.AssetLibrary assets, StageLook look)
+    {
+        char ch = data.CellAt(x, y);
+        if (ch != LevelData.cPath && !StageLook.IsPond(ch)) return;
+        if (data.CellAt(x + 1, y) != ch || data.CellAt(x, y + 1) != ch || data.CellAt(x + 1, y + 1) != ch) return;
+        string name = ch == LevelData.cPath ? "tile/road/joint" : "tile/pond/joint";
+        AddSprite(cellObj, "Joint", assets.GetSprite(name), new Vector3(0.5f, 0.5f, fPathDepth - 0.05f), look.tint);
     }
 
     public static List<Way> BuildPaths(Scene scene, LevelData data)
@@ -82,7 +137,7 @@ public static class LevelBoardBuilder
     {
         LevelData.cRock => "deco/rock/" + h % 3,
         LevelData.cPine => "deco/pine/" + h % 3,
-        LevelData.cIce => "deco/ice/" + h % 2,
+        LevelData.cIce => StageLook.IceBlockOn(h) ? "deco/ice/" + h % 2 : null,
         _ => null,
     };
 
@@ -99,10 +154,13 @@ public static class LevelBoardBuilder
         }
     }
 
-    private static void AddSprite(SceneObject parent, string name, Engine.Assets.Sprite sprite, Vector3 local)
+    public static SpriteRenderer AddSprite(SceneObject parent, string name, Engine.Assets.Sprite sprite, Vector3 local, Color4 tint)
     {
         var o = parent.Scene.CreateObject(name, parent);
         o.LocalPosition = local;
-        o.AddComponent<SpriteRenderer>().Sprite = sprite;
+        var sr = o.AddComponent<SpriteRenderer>();
+        sr.Sprite = sprite;
+        sr.Color = tint;
+        return sr;
     }
 }

@@ -26,6 +26,8 @@ public static class LevelEnemyFurniture
 
     public const float fHealthBarHeightGround = 0.62f;
     public const float fHealthBarHeightAir = 0.72f;
+    /// <summary>World y of the top bar's lower edge.</summary>
+    public const float fBoardTopY = LevelData.iRows * 0.5f - LevelData.iTopBarLines;
 
 
     /// <summary>Builds the enemy furniture; returns the explosion pool, which the turrets' hits share.</summary>
@@ -87,6 +89,9 @@ public static class LevelEnemyFurniture
         var back = bar.AddComponent<SpriteRenderer>();
         back.Sprite = assets.GetSprite("fx/healthbar/back");
         enemy.srHealthBarRed = back;
+        enemy.fHealthBarHeight = bar.LocalPosition.Y;
+        // The top bar covers the board above the top playable line; keep the whole bar below it.
+        enemy.fHealthBarTopY = fBoardTopY - back.Sprite.WorldSize.Y * 0.5f - 0.04f;
         var fill = o.Scene.CreateObject("Fill", bar);
         // The fill's pivot is its left edge, so scaling it shrinks it toward the left.
         fill.LocalPosition = new Vector3(-back.Sprite.WorldSize.X * 0.5f, 0f, -0.001f);

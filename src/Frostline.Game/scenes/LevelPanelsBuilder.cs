@@ -44,13 +44,14 @@ public static class LevelPanelsBuilder
         level.goMenuFailed = p;
     }
 
-    /// <summary>The slot the upgrade screen fills; its play button starts the level again.</summary>
+    /// <summary>The panel the upgrade screen fills before a replay; its play button starts the level again.</summary>
     public static void BuildUpgradeSlot(SceneObject canvas, Level level)
     {
-        var p = UiFactory.Panel(canvas, "MenuUpgrade", vCentre, new Vector2(1500f, 980f), MenuSkin);
-        UiFactory.Text(p, "Title", new Vector2(0f, 400f), new Vector2(1300f, 110f), "Upgrades", 76f, TextAlign.Center, UiFactory.TextLight);
-        UiFactory.Group(p, "Content", Vector2.Zero);
-        UiFactory.Button(p, "BtnPlay", new Vector2(0f, -390f), new Vector2(460f, 128f), level.UpgradeScrReplay, "Play", "ui/button/green", "ui/icon/play");
+        var p = UiFactory.Panel(canvas, "MenuUpgrade", vCentre, new Vector2(1560f, 1130f), MenuSkin);
+        UiFactory.Text(p, "Title", new Vector2(0f, 480f), new Vector2(900f, 110f), "Upgrades", 72f, TextAlign.Center, UiFactory.TextLight);
+        var content = UiFactory.Group(p, "Content", new Vector2(0f, 40f));
+        var upg = menu.UpgradePanelBuilder.BuildContent(content, new Vector2(560f, 440f));
+        UiFactory.Button(p, "BtnPlay", new Vector2(520f, -470f), new Vector2(440f, 128f), upg.BtnUpgPlayClick, "Play", "ui/button/green", "ui/icon/play");
         level.menuAnimUpgrage = p.AddComponent<MenuAnim>();
         level.goMenuUpgrade = p;
     }

@@ -13,7 +13,6 @@ public static class LevelScene
 {
     public const string sPrefix = "Level_";
     public const string sScrShotSuffix = "_scrshot";
-    public const int iSnowFlakes = 70;
 
     /// <summary>The level index (0-based) of a level scene name, and whether it is the screenshot variant; -1 when it is none.</summary>
     public static int ParseName(string name, out bool bScrShot)
@@ -75,8 +74,10 @@ public static class LevelScene
         scene.CreateObject("ScrMngr").AddComponent<ScrMngr>();
         scene.CreateObject("CamUI").AddComponent<CamUI>();
 
-        LevelBoardBuilder.BuildBoard(scene, data);
-        LevelBoardBuilder.BuildPaths(scene, data);
+        var look = StageLook.Of(levelIndex);
+        LevelBoardBuilder.BuildBoard(scene, data, look);
+        var ways = LevelBoardBuilder.BuildPaths(scene, data);
+        LevelLandmarkBuilder.Build(scene, data, ways, look);
         BuildWaveMngr(scene, data);
 
         var levelObj = scene.CreateObject("Level");
@@ -100,16 +101,15 @@ public static class LevelScene
         LevelPanelsBuilder.BuildLoading(canvas, level);
 
         // The input, hover-menu and info-panel managers have their objects from the start, so their
-        // ins members are always this scene's; the upgrade screen's manager lives on its slot.
+        // ins members are always this scene's; the upgrade screen's manager lives on its panel.
         scene.CreateObject("InputMngr").AddComponent<InputMngr>();
         scene.CreateObject("HoverMenuMngr").AddComponent<HoverMenuMngr>();
         scene.CreateObject("TurretPreInfMngr").AddComponent<TurretPreInfMngr>();
-        level.goMenuUpgrade!.FindChild("Content")!.AddComponent<MenuUpgMngr>();
 
         HelpScreensBuilder.Build(helpUi, help);
         var poolExp = LevelEnemyFurniture.Build(scene, level, waveUi);
         TurretFurniture.Build(scene, level, poolExp);
-        SnowField.Build(scene, iSnowFlakes);
+        SnowField.Build(scene, look.iSnowFlakes);
         return level;
     }
 

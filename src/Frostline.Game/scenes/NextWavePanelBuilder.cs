@@ -32,6 +32,7 @@ public static class NextWavePanelBuilder
             new Vector2(fBoxWidth, iRowCount * fRowHeight + 24f), "ui/panel/dark", new Color4(1f, 1f, 1f, 0.92f));
         menu.imgBox = box.GetComponent<UiImage>();
         menu.imgBox!.RaycastTarget = false;
+        root.AddComponent<NextWaveFade>().imgBox = menu.imgBox;
         menu.fBoxTop = fTop;
         menu.fRowHeight = fRowHeight;
         menu.fBoxPadding = 24f;

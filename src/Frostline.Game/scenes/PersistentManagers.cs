@@ -16,6 +16,8 @@ public static class PersistentManagers
     {
         var sound = SoundMngr.ins;
         if (sound == null || sound.Obj.IsDestroyed || sound.Host != scene.Host) BuildSoundMngr(scene);
+        if (options.Analytics) AnalyticsQueue.Ensure(scene, options);
+        if (options.Ads && !AdManagers.Exist(scene.Host)) AdManagers.Build(scene, options);
     }
 
     /// <summary>The sound manager with its music tracks, weapon loops and one-shot rings.</summary>
@@ -40,6 +42,7 @@ public static class PersistentManagers
         m.listExplosion = Ring(o, "Explosion", assets.GetClip("sfx/explosion"), 0.6f);
         m.listIce = Ring(o, "Ice", assets.GetClip("sfx/ice"), 0.55f);
         m.audioClick = Source(o, "Click", assets.GetClip("sfx/click"), false, 0.7f);
+        m.audioCamp = Source(o, "Camp", assets.GetClip("sfx/camp"), false, 0.6f);
         return m;
     }
 

@@ -54,6 +54,8 @@ public sealed class WaveMngr : Component, IReportable
     public int iExpEarned;
 
     private int iWaveSecShown = int.MinValue;
+    private readonly EnemyInfo spawnInfo = new();
+    private readonly string?[] listWaveSecText = new string?[100];
     // Screenshot mode: counters drawn at start, handed to the level on the first update.
     private int iScrShotCoin = -1, iScrShotExp = -1;
 
@@ -151,14 +153,18 @@ public sealed class WaveMngr : Component, IReportable
 
     public void ShowWaveInfo(Wave wave) => WaveInfo.Show(this, wave);
 
-    public EnemyInfo GetEnemyInfo(WaveAttack waveAttack) => new()
+    public EnemyInfo GetEnemyInfo(WaveAttack waveAttack) => FillEnemyInfo(waveAttack, new EnemyInfo());
+
+    // The release pass fills one record over and over; each enemy copies it into its own.
+    private static EnemyInfo FillEnemyInfo(WaveAttack waveAttack, EnemyInfo info)
     {
-        enemyType = waveAttack.enemyType,
-        fHealth = waveAttack.fHealth,
-        fSpeed = waveAttack.fSpeed,
-        iKillCoin = waveAttack.iKillCoin,
-        iKillExp = waveAttack.iKillExp,
-    };
+        info.enemyType = waveAttack.enemyType;
+        info.fHealth = waveAttack.fHealth;
+        info.fSpeed = waveAttack.fSpeed;
+        info.iKillCoin = waveAttack.iKillCoin;
+        info.iKillExp = waveAttack.iKillExp;
+        return info;
+    }
 
     public void HandleWaveMngrStateActive()
     {
@@ -260,7 +266,7 @@ public sealed class WaveMngr : Component, IReportable
             }
             if (bExhausted) continue;
 
-            var info = GetEnemyInfo(g);
+            var info = FillEnemyInfo(g, spawnInfo);
             var pool = info.GetMainType() == EnemyInfo.EnemyMainTypes.Air ? level.poolerEnemyAir : level.poolerEnemy;
             var go = pool?.GetGo();
             var enemy = go?.GetComponent<Enemy>();
@@ -279,6 +285,8 @@ public sealed class WaveMngr : Component, IReportable
         var tx = level.txWaveSec;
         if (tx == null || iSec == iWaveSecShown) return;
         iWaveSecShown = iSec;
-        tx.Text = "Wave starts in " + iSec;
+        // PERF: the countdown's few texts are made once per scene, not once per second.
+        if (iSec >= 0 && iSec < listWaveSecText.Length) tx.Text = listWaveSecText[iSec] ??= "Wave starts in " + iSec;
+        else tx.Text = "Wave starts in " + iSec;
     }
 }

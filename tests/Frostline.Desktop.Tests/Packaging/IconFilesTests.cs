@@ -24,6 +24,10 @@ public class IconFilesTests
             Assert.Equal(255, bmp.GetPixel(size / 2, size / 2).Alpha);
             Assert.Equal(255, bmp.GetPixel(size / 2, size - size / 8).Alpha);
         }
+        // A folder that cannot be made is reported, not thrown.
+        var stderr = new StringWriter();
+        Assert.Equal(1, DesktopApp.Run(new[] { "--write-icons", dir.File("frostline-32.png/icons") }, new StringWriter(), stderr));
+        Assert.Contains("cannot write the icons", stderr.ToString());
     }
 
     [Fact]

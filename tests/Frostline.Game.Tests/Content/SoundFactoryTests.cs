@@ -9,7 +9,7 @@ public sealed class SoundFactoryTests(SoundFixture sound) : IClassFixture<SoundF
     private static readonly string[] Names =
     {
         "sfx/click", "sfx/machinegun", "sfx/tesla", "sfx/spray", "sfx/rocket", "sfx/plasma", "sfx/explosion",
-        "sfx/ice", "music/0", "music/1", "music/2",
+        "sfx/ice", "sfx/camp", "music/0", "music/1", "music/2",
     };
 
     [Fact]
@@ -28,6 +28,7 @@ public sealed class SoundFactoryTests(SoundFixture sound) : IClassFixture<SoundF
     [InlineData("sfx/plasma", 0.1, 1.0)]
     [InlineData("sfx/explosion", 0.7, 2.0)]
     [InlineData("sfx/ice", 0.2, 1.5)]
+    [InlineData("sfx/camp", 0.3, 1.0)]
     [InlineData("music/0", 60, 180)]
     [InlineData("music/1", 60, 180)]
     [InlineData("music/2", 60, 180)]

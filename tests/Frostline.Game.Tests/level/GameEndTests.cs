@@ -169,12 +169,17 @@ public sealed class GameEndTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, false)]
-    [InlineData(3, true)]
-    public void The_rate_button_appears_from_the_fourth_level_on(int levelIndex, bool shown)
+    [InlineData(1, "https://store.example/frostline", false)]
+    [InlineData(2, "https://store.example/frostline", false)]
+    [InlineData(3, "https://store.example/frostline", true)]
+    [InlineData(3, "", false)]
+    public void The_rate_button_appears_from_the_fourth_level_on_when_the_game_has_a_store_page(int levelIndex, string url, bool shown)
     {
-        LevelScenes.Open(levelIndex, us => us.iLevel = levelIndex, services);
+        LevelScenes.Open(levelIndex, us =>
+        {
+            us.iLevel = levelIndex;
+            us.listStoreUrl[1] = url;
+        }, services);
         var end = LevelScenes.Level.gameEndScr!;
         end.Obj.SetActive(true);
         end.StartGame(20, 20, 500, 100);
@@ -186,7 +191,7 @@ public sealed class GameEndTests : IDisposable
     {
         var host = new GameHost(services);
         var options = new GameOptions();
-        options.Settings[GameEndBuilder.sRateSetting] = "https://store.example/frostline";
+        options.Settings["store2"] = "https://store.example/frostline";
         var data = LevelFileLoader.Load(LevelScene.FilePathOf(options, 3)).data!;
         host.BuildScene("Level_004", scene => LevelScene.Build(scene, options, 3, data));
         host.Step(LevelScenes.Step);

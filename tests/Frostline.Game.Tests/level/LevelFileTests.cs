@@ -84,6 +84,8 @@ public class LevelFileTests
     [InlineData("\"type\": \"air\"", "\"type\": \"water\"", "paths[1]: unknown type 'water'")]
     [InlineData("[[-1, 7], [16, 1]]", "[[-1, 7]]", "paths[1] needs at least two points")]
     [InlineData("[[-1, 7], [16, 1]]", "[[4, 4], [16, 1]]", "paths[1] must start at or beyond the board's edge")]
+    [InlineData("[[-1, 7], [16, 1]]", "[[-1, 7], [3e38, 1]]", "paths[1] point 1 [3E+38, 1] is more than 2 cells off the board")]
+    [InlineData("[[-1, 7], [16, 1]]", "[[-1, 1e9], [16, 1]]", "paths[1] point 0 [-1, 1E+09] is more than 2 cells off the board")]
     [InlineData("\"................\",\n    \"================\"", "\"................\",\n    \"...#============\"", "board line 8 (file line 12) lies under the bottom bar and must be all '='")]
     [InlineData("\"startLives\": 20", "\"startLives\": 0", "\"startLives\" must be 1 or more")]
     [InlineData("\"startLives\": 20", "\"startLifes\": 20", "line 20: not a valid level")]

@@ -1,6 +1,5 @@
-using System.Numerics;
 using Frostline.Engine.Core;
-using Frostline.Engine.Services;
+using Frostline.Engine.Ui;
 using Frostline.Game.audio;
 using Frostline.Game.level;
 using Frostline.Game.progression;
@@ -9,48 +8,6 @@ namespace Frostline.Game.Tests.progression;
 
 public class MainMenuMngrTests
 {
-    private readonly MemoryPreferenceStore prefs = new();
-    private readonly GameHost host;
-    private readonly List<string> listAskedScenes = new();
-
-    public MainMenuMngrTests()
-    {
-        SoundMngr.ins = null;
-        MainMenuMngr.bFirstInit = true;
-        host = new GameHost(new GameServices { Prefs = prefs, Random = new SeededRandom(7) });
-        FrostlineGame.Install(host, new GameOptions());
-        var inner = host.SceneResolver;
-        // Only the menu is built here; a level request is recorded and refused.
-        host.SceneResolver = name =>
-        {
-            listAskedScenes.Add(name);
-            return name == "MainMenu" ? inner(name) : null;
-        };
-        // Stay on the menu after a refused level so the loading panel can be looked at.
-        host.SceneFallback = null;
-        host.LoadSceneNow("MainMenu");
-        host.Step(1f / 60f);
-    }
-
-    private MainMenuMngr Mngr => MainMenuMngr.ins!;
-
-    private void Click(float x, float y)
-    {
-        host.Pointer.Press(new Vector2(x, y));
-        host.Step(1f / 60f);
-        host.Pointer.Release(new Vector2(x, y));
-        host.Step(1f / 60f);
-    }
-
-    private void Settle() => host.StepFrames(40);
-
-    private static void AssertCentred(MenuAnim anim)
-    {
-        Assert.True(anim.Obj.ActiveSelf);
-        Assert.Equal(1024f, anim.Obj.LocalPosition.X, 0.01f);
-        Assert.Equal(640f, anim.Obj.LocalPosition.Y, 0.01f);
-    }
-
     [Theory]
     [InlineData(-1, "<Emty>")]
     [InlineData(0, "<Level 1>")]
@@ -63,60 +20,119 @@ public class MainMenuMngrTests
     }
 
     [Fact]
-    public void The_menu_opens_on_the_welcome_panel_with_snow_music_and_a_profile()
+    public void The_first_visit_opens_on_the_welcome_panel_with_snow_music_and_a_profile()
     {
-        AssertCentred(Mngr.menuAnimWelcome!);
-        Assert.False(Mngr.menuAnimSlot!.Obj.ActiveSelf);
-        Assert.False(Mngr.menuAnimGameLoading!.Obj.ActiveSelf);
-        Assert.NotEmpty(host.Scene!.FindComponents<SnowFlake>());
+        var f = new MenuFixture();
+        Assert.Equal(new[] { "welcome" }, f.Shown());
+        Assert.NotEmpty(f.host.Scene!.FindComponents<SnowFlake>());
         Assert.NotNull(SoundMngr.ins);
-        Assert.NotNull(US.ins);
         Assert.False(MainMenuMngr.bFirstInit);
+        var version = Assert.Single(f.host.Scene!.FindComponents<UiText>(), t => t.Text == "Version " + GameVersion.Text);
+        Assert.Equal("PanelWelcome", version.Obj.Parent!.Name);
     }
 
     [Fact]
-    public void Play_then_back_slides_to_the_slots_and_returns_to_the_welcome_panel()
+    public void A_return_after_a_level_opens_on_level_select_with_the_last_slot_and_one_sound_manager()
     {
-        prefs.SetInt("iSlotNo", 0);
-        prefs.SetInt("Slot_00_listSlotLevels_2", 49);
-        host.LoadSceneNow("MainMenu");
-        host.Step(1f / 60f);
-
-        Click(1024f, 390f);
-        Settle();
-        Assert.False(Mngr.menuAnimWelcome!.Obj.ActiveSelf);
-        AssertCentred(Mngr.menuAnimSlot!);
-        Assert.Equal(new[] { "<Emty>", "<Emty>", "<Level 50>" }, Mngr.listTxSlotContent.Select(t => t!.Text));
-
-        Click(1024f, 290f);
-        Settle();
-        Assert.False(Mngr.menuAnimSlot!.Obj.ActiveSelf);
-        AssertCentred(Mngr.menuAnimWelcome!);
-    }
-
-    [Fact]
-    public void Choosing_an_empty_slot_starts_it_shows_loading_and_then_loads_its_level()
-    {
-        Click(1024f, 390f);
-        Settle();
-        Click(1024f + 490f, 650f);
-        Assert.Equal(2, US.ins!.iSlotNo);
-        Assert.Equal("<Level 1>", Mngr.listTxSlotContent[2]!.Text);
-        Assert.Equal(0, prefs.GetInt("Slot_02_listSlotLevels_2", -1));
-        Settle();
-        Assert.False(Mngr.menuAnimSlot!.Obj.ActiveSelf);
-        AssertCentred(Mngr.menuAnimGameLoading!);
-        Assert.Equal(new[] { "MainMenu", "Level_001" }, listAskedScenes);
-    }
-
-    [Fact]
-    public void A_later_return_to_the_menu_in_the_same_run_keeps_one_sound_manager()
-    {
+        var f = new MenuFixture(p =>
+        {
+            p.SetInt("iSlotNo", 1);
+            p.SetInt("Slot_01_iLevel", 13);
+            p.SetInt("Slot_01_iLevelUserMax", 13);
+        });
         var sound = SoundMngr.ins;
-        host.LoadSceneNow("MainMenu");
-        host.Step(1f / 60f);
+        f.host.LoadSceneNow("MainMenu");
+        f.host.Step(1f / 60f);
+        Assert.Equal(new[] { "level" }, f.Shown());
         Assert.Same(sound, SoundMngr.ins);
-        Assert.Single(host.Scene!.FindComponents<SoundMngr>());
-        AssertCentred(Mngr.menuAnimWelcome!);
+        Assert.Single(f.host.Scene!.FindComponents<SoundMngr>());
+        Assert.Equal(1, f.Us.iSlotNo);
+        Assert.Equal("Stage 2", f.Level.txStage!.Text);
+    }
+
+    [Fact]
+    public void Every_step_of_the_chain_and_every_back_button_moves_exactly_one_panel()
+    {
+        var f = new MenuFixture(p => p.SetInt("Slot_00_listSlotLevels_2", 49));
+        var m = f.Mngr;
+        (Action act, string[] shown)[] steps =
+        {
+            (m.BtnWelcomePlayClick, new[] { "slot" }),
+            (m.BtnSlotBackClick, new[] { "welcome" }),
+            (m.BtnWelcomePlayClick, new[] { "slot" }),
+            (() => m.BtnSlotClick(0), new[] { "level" }),
+            (m.BtnLevelBackClick, new[] { "slot" }),
+            (() => m.BtnSlotClick(0), new[] { "level" }),
+            (m.ShowGameType, new[] { "gametype" }),
+            (m.BtnGameTypeBackClick, new[] { "level" }),
+            (m.ShowGameType, new[] { "gametype" }),
+            (m.BtnGameTypeSingleLifeClick, new[] { "upgrade" }),
+            (m.BtnGameUpgradeBackClick, new[] { "gametype" }),
+            (m.BtnGameTypeNormalClick, new[] { "upgrade" }),
+            (m.UpgradeScrPlay, new[] { "loading" }),
+        };
+        foreach (var (act, shown) in steps)
+        {
+            act();
+            Assert.Equal(shown, f.Shown());
+        }
+        Assert.Equal(new[] { "MainMenu", "Level_001" }, f.listAskedScenes);
+        Assert.Equal("Level 1: First Frost", m.txGameTypeLevel!.Text);
+        Assert.Equal("Level 1: First Frost", m.txLoadingLevel!.Text);
+    }
+
+    [Theory]
+    [InlineData("normal", US.GameTypes.Normal)]
+    [InlineData("endless", US.GameTypes.Endless)]
+    [InlineData("single", US.GameTypes.SingleLife)]
+    public void A_game_type_is_saved_before_the_upgrade_screen_and_kept_after_backing_out(string button, US.GameTypes type)
+    {
+        var f = new MenuFixture();
+        f.Walk(f.Mngr.BtnWelcomePlayClick, () => f.Mngr.BtnSlotClick(1), f.Mngr.ShowGameType);
+        Action press = button switch
+        {
+            "normal" => f.Mngr.BtnGameTypeNormalClick,
+            "endless" => f.Mngr.BtnGameTypeEndlessClick,
+            _ => f.Mngr.BtnGameTypeSingleLifeClick,
+        };
+        press();
+        Assert.Equal((int)type, f.prefs.GetInt("Slot_01_gameType", -1));
+        f.Mngr.BtnGameUpgradeBackClick();
+        Assert.Equal(new[] { "gametype" }, f.Shown());
+        Assert.Equal(type, f.Us.gameType);
+    }
+
+    [Fact]
+    public void Endless_waves_skip_the_game_type_both_ways_and_keep_the_stored_game_type()
+    {
+        var f = new MenuFixture(p =>
+        {
+            p.SetInt("iSlotNo", 0);
+            p.SetInt("Slot_00_gameType", (int)US.GameTypes.SingleLife);
+            p.SetInt("Slot_00_iWaveCount", -1);
+        });
+        f.Walk(f.Mngr.BtnWelcomePlayClick, () => f.Mngr.BtnSlotClick(0), f.Mngr.ShowGameType);
+        Assert.Equal(new[] { "upgrade" }, f.Shown());
+        f.Mngr.BtnGameUpgradeBackClick();
+        Assert.Equal(new[] { "level" }, f.Shown());
+        Assert.Equal(US.GameTypes.SingleLife, f.Us.gameType);
+    }
+
+    [Fact]
+    public void Choosing_an_empty_slot_by_clicks_starts_it_and_its_caption_and_star_follow()
+    {
+        var f = new MenuFixture();
+        f.Click(1024f, 390f);
+        f.Settle();
+        Assert.False(f.Mngr.listGoSlotStar[2]!.ActiveSelf);
+        f.Click(1024f + 490f, 650f);
+        Assert.Equal(2, f.Us.iSlotNo);
+        Assert.Equal(0, f.prefs.GetInt("Slot_02_listSlotLevels_2", -1));
+        Assert.Equal(new[] { "level" }, f.Shown());
+        f.Mngr.BtnLevelBackClick();
+        Assert.Equal(new[] { "slot" }, f.Shown());
+        Assert.Equal("<Level 1>", f.Mngr.listTxSlotContent[2]!.Text);
+        Assert.True(f.Mngr.listGoSlotStar[2]!.ActiveSelf);
+        Assert.False(f.Mngr.listGoSlotStar[0]!.ActiveSelf);
     }
 }

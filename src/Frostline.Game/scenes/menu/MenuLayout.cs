@@ -1,0 +1,41 @@
+using System.Numerics;
+using Frostline.Engine.Core;
+using Frostline.Engine.Ui;
+using Frostline.Game.progression;
+
+namespace Frostline.Game.scenes.menu;
+
+/// <summary>What every main-menu screen shares: a full-screen sliding holder, its plate, heading and corner buttons.</summary>
+public static class MenuLayout
+{
+    public static readonly Vector2 vScreen = new(GameHost.ScreenWidth, GameHost.ScreenHeight);
+    public static readonly Vector2 vCentre = vScreen * 0.5f;
+
+    /// <summary>The big frosted plate most screens sit on, and the heights of its heading and bottom rows.</summary>
+    public static readonly Vector2 vPlate = new(1880f, 1150f);
+    public const float fHeadingY = 470f;
+    public const float fBottomY = -480f;
+
+    /// <summary>A full-screen holder that slides as one; a direct child of the canvas root.</summary>
+    public static (SceneObject panel, MenuAnim anim) Screen(SceneObject canvas, string name)
+    {
+        var panel = UiFactory.Group(canvas, name, vCentre);
+        return (panel, panel.AddComponent<MenuAnim>());
+    }
+
+    public static SceneObject Plate(SceneObject panel, string heading, out UiText txHeading)
+    {
+        var plate = UiFactory.Panel(panel, "Plate", Vector2.Zero, vPlate, "ui/panel/dark");
+        txHeading = UiFactory.Text(plate, "Heading", new Vector2(0f, fHeadingY), new Vector2(1100f, 110f), heading, 72f);
+        return plate;
+    }
+
+    /// <summary>The back button in the plate's top-left corner.</summary>
+    public static UiButton Back(SceneObject plate, Action onClick) =>
+        UiFactory.Button(plate, "BtnBack", new Vector2(-730f, fHeadingY), new Vector2(300f, 112f), onClick,
+            label: "Back", skin: "ui/button/red", icon: "ui/icon/back", fontSize: 52f);
+
+    /// <summary>A round arrow button (previous or next).</summary>
+    public static UiButton Arrow(SceneObject parent, string name, Vector2 pos, bool bNext, Action onClick, float side = 120f) =>
+        UiFactory.Button(parent, name, pos, new Vector2(side, side), onClick, skin: "ui/button/blue", icon: bNext ? "ui/icon/next" : "ui/icon/back");
+}

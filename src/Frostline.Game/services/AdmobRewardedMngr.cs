@@ -1,0 +1,93 @@
+using Frostline.Engine.Core;
+using Frostline.Game.platform;
+using Frostline.Game.progression;
+
+namespace Frostline.Game.services;
+
+/// <summary>AdMob's side of the rewarded video: keeps one loaded, shows it and reports its close with the reward flag.</summary>
+public sealed class AdmobRewardedMngr : Component
+{
+    public static AdmobRewardedMngr? ins;
+    /// <summary>Minimum seconds between two AdMob videos.</summary>
+    public static long iAdInterval;
+
+    public string sAdUnitId = "";
+    public long iLastAdSec = -1;
+    public IAdmobRewardedVideo? rewardBasedVideoAd;
+    public int iTag = -1;
+    public bool bUserRewared;
+    public AdmobRewardedMngrCallback? admobRewardedMngrCallback;
+
+    private static AdmobRewardedMngr? Live => ins != null && !ins.Obj.IsDestroyed ? ins : null;
+
+    public override void Awake()
+    {
+        var other = Live;
+        if (other != null && other != this && other.Host == Host)
+        {
+            Obj.Destroy();
+            return;
+        }
+        ins = this;
+        Obj.DontDestroyOnLoad();
+    }
+
+    public override void Start()
+    {
+        if (ins != this) return;
+        iLastAdSec = -1;
+        InitGoogleRewarded();
+    }
+
+    public void InitGoogleRewarded()
+    {
+        if (rewardBasedVideoAd == null)
+        {
+            rewardBasedVideoAd = Services.Get<IAdmobSdk>()?.RewardedVideo;
+            if (rewardBasedVideoAd == null) return;
+            rewardBasedVideoAd.Closed += OnGoogleRewarededClosed;
+            rewardBasedVideoAd.Rewarded += OnGoogleRewarededRewarded;
+        }
+        rewardBasedVideoAd.Load(sAdUnitId);
+    }
+
+    /// <summary>Not before the player has reached the third level, then once the interval has passed and a video is loaded.</summary>
+    public bool IsAdReady()
+    {
+        var us = US.ins;
+        if (us == null || us.iLevelUserMax < 2) return false;
+        return iLastAdSec < AdGuard.Now() - iAdInterval && rewardBasedVideoAd != null && rewardBasedVideoAd.IsLoaded();
+    }
+
+    /// <summary>True when no video could be shown.</summary>
+    public bool ShowAd(AdmobRewardedMngrCallback callback, int iTagShow)
+    {
+        bUserRewared = false;
+        if (rewardBasedVideoAd != null && rewardBasedVideoAd.IsLoaded() && !AdGuard.WaveInPlay(this))
+        {
+            iTag = iTagShow;
+            admobRewardedMngrCallback = callback;
+            rewardBasedVideoAd.Show();
+            return false;
+        }
+        InitGoogleRewarded();
+        iTag = -1;
+        admobRewardedMngrCallback = null;
+        return true;
+    }
+
+    private void OnGoogleRewarededRewarded() => bUserRewared = true;
+
+    private void OnGoogleRewarededClosed()
+    {
+        iLastAdSec = AdGuard.Now();
+        var callback = admobRewardedMngrCallback;
+        int tag = iTag;
+        bool bReward = bUserRewared;
+        admobRewardedMngrCallback = null;
+        iTag = -1;
+        bUserRewared = false;
+        callback?.GoogleRewardedClosed(tag, bReward);
+        InitGoogleRewarded();
+    }
+}

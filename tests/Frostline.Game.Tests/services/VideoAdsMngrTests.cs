@@ -1,0 +1,145 @@
+using Frostline.Game.platform;
+using Frostline.Game.services;
+
+namespace Frostline.Game.Tests.services;
+
+public class VideoAdsMngrTests : ServiceStatics
+{
+    [Theory]
+    [InlineData("75", 40, 75)]
+    [InlineData("250", 40, 100)]
+    [InlineData("-3", 40, 0)]
+    [InlineData("abc", 40, 40)]
+    [InlineData("", 40, 50)]
+    [InlineData(null, 40, 50)]
+    public void The_share_reply_is_parsed_clamped_or_ignored(string? reply, int previous, int expected) =>
+        Assert.Equal(expected, VideoAdsMngr.ParseShare(reply, previous));
+
+    [Theory]
+    // share, AdMob ready, network ready → who shows, or the failure panel
+    [InlineData(0, true, true, "network")]
+    [InlineData(0, true, false, "admob")]
+    [InlineData(100, true, true, "admob")]
+    [InlineData(100, false, true, "network")]
+    [InlineData(50, false, false, "failed")]
+    public void The_share_picks_the_network_asked_first_and_the_other_is_the_fallback(int share, bool admob, bool network, string shown)
+    {
+        var rig = new AdsRig();
+        rig.Video.iGoogleRewardedPercentage = share;
+        rig.Ads.Rewarded.bLoaded = admob;
+        rig.Ads.bNetworkReady = network;
+        rig.Video.ShowAds();
+        Assert.Equal(shown == "admob", rig.Ads.Rewarded.bShowing);
+        Assert.Equal(shown == "network" ? 1 : 0, rig.Ads.iNetworkShows);
+        Assert.Equal(shown == "failed", rig.Video.menuAnimFailed!.Obj.ActiveSelf);
+        if (shown == "failed")
+        {
+            Assert.Equal("Failed To Load Video", rig.Video.txFailedHeader!.Text);
+            Assert.Equal("Please check your internet connection or try again later.", rig.Video.txFailedInfo!.Text);
+            Assert.Equal(new[] { "onRewardFailed" }, rig.Events());
+        }
+    }
+
+    [Fact]
+    public void AdMob_answering_not_shown_falls_back_to_the_video_network()
+    {
+        var rig = new AdsRig();
+        rig.Video.iGoogleRewardedPercentage = 100;
+        rig.Ads.Rewarded.bLoaded = true;
+        rig.Ads.bNetworkReady = true;
+        // Ready when asked, gone by the time it is shown: ShowAd answers "not shown".
+        AdmobRewardedMngr.ins!.rewardBasedVideoAd = new FlakyRewarded(rig.Ads.Rewarded);
+        rig.Video.ShowAds();
+        Assert.Equal(1, rig.Ads.iNetworkShows);
+        Assert.False(rig.Video.menuAnimFailed!.Obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_finished_video_adds_the_reward_once_shows_the_reward_panel_and_sends_onRewarded()
+    {
+        var rig = new AdsRig();
+        rig.Profile.iExp = 1000;
+        rig.Profile.iExpAdReward = 350;
+        rig.Ads.bNetworkReady = true;
+        rig.Video.iGoogleRewardedPercentage = 0;
+        rig.Video.ShowAds();
+        rig.Ads.networkShowing!(ShowResult.Finished);
+        Assert.Equal(1350, rig.Profile.iExp);
+        Assert.Equal(1, rig.Profile.iVideoWatchCount);
+        Assert.Equal("350", rig.Video.txReward!.Text);
+        Assert.True(rig.Video.menuAnimFinished!.Obj.ActiveSelf);
+        Assert.Equal(new[] { "onRewarded" }, rig.Events());
+        Assert.Equal(1350, rig.Prefs.GetInt("Slot_00_iExp", 0));
+    }
+
+    [Fact]
+    public void AdMob_reporting_the_reward_twice_still_rewards_once_and_a_closed_early_video_shows_the_unfinished_texts()
+    {
+        var rig = new AdsRig();
+        rig.Profile.iExp = 0;
+        rig.Video.iGoogleRewardedPercentage = 100;
+        rig.Ads.Rewarded.bLoaded = true;
+        rig.Video.ShowAds();
+        rig.Ads.Rewarded.Reward();
+        rig.Ads.Rewarded.Reward();
+        rig.Ads.Rewarded.Close();
+        Assert.Equal(200, rig.Profile.iExp);
+        Assert.Null(AdmobRewardedMngr.ins!.admobRewardedMngrCallback);
+
+        rig.Video.BtnFinishedCloseClick();
+        rig.Run(0.5f);
+        // The interval is 0: the next video is ready once a new second has begun.
+        AdmobRewardedMngr.ins.iLastAdSec -= 1;
+        rig.Ads.Rewarded.bLoaded = true;
+        rig.Video.ShowAds();
+        rig.Ads.Rewarded.Close();
+        Assert.Equal(200, rig.Profile.iExp);
+        Assert.Equal(("Video Reward", "To get your reward please finish video"), (rig.Video.txFailedHeader!.Text, rig.Video.txFailedInfo!.Text));
+        Assert.Empty(rig.Events());
+    }
+
+    [Theory]
+    [InlineData(ShowResult.Skipped, "Video Reward", "onRewardSkipped")]
+    [InlineData(ShowResult.Failed, "Failed To Load Video", null)]
+    public void A_skipped_or_failed_network_video_shows_the_failure_panel(ShowResult result, string header, string? ev)
+    {
+        var rig = new AdsRig();
+        rig.Ads.bNetworkReady = true;
+        rig.Video.iGoogleRewardedPercentage = 0;
+        rig.Video.ShowAds();
+        rig.Ads.networkShowing!(result);
+        Assert.Equal(header, rig.Video.txFailedHeader!.Text);
+        Assert.Equal(ev == null ? Array.Empty<string>() : new[] { ev }, rig.Events());
+        Assert.Equal(0, rig.Profile.iVideoWatchCount);
+    }
+
+    [Theory]
+    // furthest level index, network ready, AdMob ready → offered on leaving a level, AdMob may show
+    [InlineData(0, true, true, false, false)]
+    [InlineData(1, true, true, true, false)]
+    [InlineData(2, false, true, false, true)]
+    [InlineData(2, true, true, true, true)]
+    public void Offers_depend_on_the_furthest_level(int max, bool network, bool admob, bool offered, bool admobReady)
+    {
+        var rig = new AdsRig(iLevelUserMax: max);
+        rig.Ads.bNetworkReady = network;
+        rig.Ads.Rewarded.bLoaded = admob;
+        Assert.Equal(offered, rig.Video.IsCheckVideoAndLoadMainScreenReady());
+        Assert.Equal(admobReady, AdmobRewardedMngr.ins!.IsAdReady());
+    }
+
+    private sealed class FlakyRewarded(FakeAds.FakeRewarded inner) : IAdmobRewardedVideo
+    {
+        private int iAsked;
+
+        public event Action? Closed { add => inner.Closed += value; remove => inner.Closed -= value; }
+        public event Action? Rewarded { add => inner.Rewarded += value; remove => inner.Rewarded -= value; }
+
+        public void Load(string sAdUnitId) => inner.Load(sAdUnitId);
+
+        // Loaded for the readiness check, gone when the show call looks again.
+        public bool IsLoaded() => iAsked++ == 0;
+
+        public void Show() => inner.Show();
+    }
+}
