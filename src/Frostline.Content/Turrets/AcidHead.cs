@@ -11,7 +11,7 @@ public sealed class AcidHead : HeadPainter
 
     public override float MuzzleLift(int iLevel) => 7f;
 
-    public override float MuzzleReach(int iLevel) => 27f + 3f * iLevel;
+    public override float MuzzleReach(int iLevel) => 23f + 2f * iLevel;
 
     public override void Paint(Ink ink, int l)
     {

@@ -10,7 +10,7 @@ public sealed class FlameHead : HeadPainter
 
     public override float MuzzleLift(int iLevel) => 7f;
 
-    public override float MuzzleReach(int iLevel) => 30f + 2f * iLevel;
+    public override float MuzzleReach(int iLevel) => 24f + 1.5f * iLevel;
 
     public override void Paint(Ink ink, int l)
     {

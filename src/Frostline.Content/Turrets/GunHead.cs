@@ -14,7 +14,7 @@ public sealed class GunHead : HeadPainter
 
     private static float BodyR(int l) => 12f + 1.5f * l;
 
-    private static float BarrelLen(int l) => 20f + 4f * l;
+    private static float BarrelLen(int l) => 17f + 2.5f * l;
 
     public override void Paint(Ink ink, int l)
     {
@@ -33,7 +33,7 @@ public sealed class GunHead : HeadPainter
         {
             ink.Limb(s * gap, r * 0.2f, s * gap, tip, w, barrel, 9f);
             ink.Stroke(s * gap - w * 0.25f, 0f, s * gap - w * 0.25f, tip + 2f, w * 0.3f, Palette.Light(barrel, 0.5f), 9f);
-            if (l >= 2) ink.Box(s * gap, tip + 1.5f, w * 1.8f, 4.5f, 1.2f, Dark, 9f);
+            if (l >= 2) ink.Box(s * gap, tip + 2.5f, w * 1.6f, 4.5f, 1.2f, Dark, 9f);
         }
         ink.Box(0f, r * 0.15f, 2f * gap + w, 5f, 1.5f, Palette.Shade(body, 0.75f), 9f);
         if (l >= 2)

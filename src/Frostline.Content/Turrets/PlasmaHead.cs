@@ -11,13 +11,15 @@ public sealed class PlasmaHead : HeadPainter
 
     public override float MuzzleLift(int iLevel) => 8f;
 
-    public override float MuzzleReach(int iLevel) => 14f + 2f * iLevel + BarrelLen(iLevel);
+    public override float MuzzleReach(int iLevel) => BodyR(iLevel) + BarrelLen(iLevel);
 
-    private static float BarrelLen(int l) => 15f + 3f * l;
+    private static float BodyR(int l) => 12f + 1.2f * l;
+
+    private static float BarrelLen(int l) => 10f + l;
 
     public override void Paint(Ink ink, int l)
     {
-        float r = 14f + 2f * l, len = BarrelLen(l), w = 8f + 1f * l;
+        float r = BodyR(l), len = BarrelLen(l), w = 8f + 1f * l;
         var body = Palette.Light(Violet, 0.07f * l);
         if (l >= 2)
             for (int s = -1; s <= 1; s += 2)
@@ -36,6 +38,6 @@ public sealed class PlasmaHead : HeadPainter
             float y = -r - 3f - i * (len - 6f) / Math.Max(1, coils);
             ink.Box(0f, y, w + 4f, 2.6f, 1f, new SKColor(226, 168, 255), 8f);
         }
-        ink.Ring(0f, -(r + len), w * 0.55f, 2.2f, new SKColor(255, 210, 250), 8f);
+        ink.Ring(0f, -(r + len), w * 0.45f, 2.2f, new SKColor(255, 210, 250), 8f);
     }
 }

@@ -14,7 +14,7 @@ public sealed class SlowTower : HeadPainter
 
     public override bool Turns => false;
 
-    public override float OriginY => 0.6f;
+    public override float OriginY => 0.66f;
 
     public override float MuzzleLift(int iLevel) => CrystalLift(iLevel) + CrystalHeight(iLevel) * 0.55f;
 
@@ -22,7 +22,7 @@ public sealed class SlowTower : HeadPainter
 
     private static float CrystalLift(int l) => 12f + 2f * l;
 
-    private static float CrystalHeight(int l) => 18f + 4f * l;
+    private static float CrystalHeight(int l) => 18f + 3f * l;
 
     public override void Paint(Ink ink, int l)
     {

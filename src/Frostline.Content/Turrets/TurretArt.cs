@@ -17,7 +17,7 @@ public static class TurretArt
     public const float PixelsPerUnit = 100f;
 
     /// <summary>Turning heads: how far above the sprite's middle their turning point lies, so the raised parts sit centred.</summary>
-    private const float HeadDrop = 14f;
+    private const float HeadDrop = 12f;
 
     /// <summary>Pixels per design unit of a head: a little over one, so heads stand out on their platforms.</summary>
     public const float HeadScale = 1.2f;
@@ -86,7 +86,7 @@ public static class TurretArt
         // The pen turns clockwise on the y-down canvas from a head drawn pointing up.
         float turn = painter.Turns ? 90f - fFacingDeg : 0f;
         float oy = GroundY(painter) - BasePainter.fTopLift;
-        using (var shadow = new Ink(c, w * 0.5f + 2f, oy + 3f, HeadScale, true) { fAngle = turn }) painter.Paint(shadow, iLevel);
+        using (var shadow = new Ink(c, w * 0.5f + 2f, oy + 2f, HeadScale, true) { fAngle = turn }) painter.Paint(shadow, iLevel);
         BasePainter.Fade(c, w, h, 80);
         using var ink = new Ink(c, w * 0.5f, oy, HeadScale, false) { fAngle = turn };
         painter.Paint(ink, iLevel);
