@@ -156,7 +156,7 @@ public static class BattleScenario
             for (int k = 0; k < 8 && level.listEnemyInGame.Count < iCount; k++)
             {
                 var info = listInfo[iNext++ % listInfo.Length];
-                bool bAir = info.GetMainType() == EnemyInfo.EnemyMainTypes.Air;
+                bool bAir = info.GetMainType(null) == EnemyInfo.EnemyMainTypes.Air;
                 var go = (bAir ? level.poolerEnemyAir! : level.poolerEnemy!).GetGo();
                 go.SetActive(true);
                 var way = bAir ? ways[4] : ways[iNext % 4];

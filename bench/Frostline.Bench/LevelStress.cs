@@ -124,7 +124,7 @@ public static class LevelStress
             var type = (EnemyInfo.EnemyTypes)(i % EnemyInfo.iEnemyTypeCount);
             // Too tough to die during the run, so the count stays what the row says.
             var info = new EnemyInfo { enemyType = type, fSpeed = random.Range(0.6f, 2.4f), fHealth = 1e9f };
-            bool bAir = info.GetMainType() == EnemyInfo.EnemyMainTypes.Air;
+            bool bAir = info.GetMainType(null) == EnemyInfo.EnemyMainTypes.Air;
             var go = (bAir ? level.poolerEnemyAir! : level.poolerEnemy!).GetGo();
             go.SetActive(true);
             go.GetComponent<Enemy>()!.StartGame(info, bAir ? ways[4] : ways[i % 4]);

@@ -21,6 +21,8 @@ public static class ContentFactory
         var atlas = new AtlasBuilder();
         BoardArt.Register(atlas);
         UiArt.Register(atlas);
+        BuildHintPainter.Register(atlas);
+        HoverIconPainter.Register(atlas);
         EnemyArt.Register(atlas);
         TurretArt.Register(atlas);
         atlas.Build(library);

@@ -43,9 +43,9 @@ public sealed class GameWindow : IDisposable
     /// Hands the game every button press and release since the last frame (through the letterbox),
     /// the pointer's position, and the keys; F11 toggles full screen.
     /// </summary>
-    public void PollInput(GameHost host)
+    public void PollInput(GameHost host, WindowDisplay display)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) display.Toggle();
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var pointer = host.Pointer;
         if (MouseButtonHook.Installed)

@@ -6,7 +6,7 @@ namespace Frostline.Game;
 /// <summary>The game's entry point: teaches the host how to build every scene by name.</summary>
 public static class FrostlineGame
 {
-    public const string FirstScene = "MainMenu";
+    public const string FirstScene = SceneNames.sMainMenu;
 
     public static void Install(GameHost host, GameOptions options)
     {

@@ -162,7 +162,8 @@ public class LifecycleTests
 
         a!.Destroy();
         host.StepFrames(2);
-        Assert.Equal(new[] { "a:OnDisable", "kid:OnDisable" }, journal);
+        // Disabled first, then told they are gone, children before their parent's own components.
+        Assert.Equal(new[] { "a:OnDisable", "kid:OnDisable", "kid:OnDestroy", "a:OnDestroy" }, journal);
         Assert.Equal(1, p!.Updates);
         Assert.Null(scene.Find("a"));
         Assert.Null(scene.Find("kid"));

@@ -18,6 +18,7 @@ public sealed class Probe : Component
     public override void Start() => Journal.Add(Label + ":Start");
     public override void OnEnable() => Journal.Add(Label + ":OnEnable");
     public override void OnDisable() => Journal.Add(Label + ":OnDisable");
+    public override void OnDestroy() => Journal.Add(Label + ":OnDestroy");
 
     public override void Update()
     {

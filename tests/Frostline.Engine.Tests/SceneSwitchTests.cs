@@ -52,7 +52,7 @@ public class SceneSwitchTests
         w.Host.Step(Hosts.Step);
         var second = w.Host.Scene!;
         Assert.Equal("Second", second.Name);
-        Assert.Equal(new[] { "board:OnDisable", "menu:Awake", "menu:OnEnable" }, w.Journal);
+        Assert.Equal(new[] { "board:OnDisable", "board:OnDestroy", "menu:Awake", "menu:OnEnable" }, w.Journal);
 
         w.Host.StepFrames(2);
         Assert.Equal(new long[] { 2, 3, 4, 5, 6 }, w.Keeper.Frames);
@@ -70,6 +70,7 @@ public class SceneSwitchTests
         w.Host.Step(Hosts.Step);
         w.Host.LoadSceneNow("Second");
         w.Host.StepFrames(3);
+        Assert.Equal(1, w.Dropped.Journal.Count(e => e == w.Dropped.Label + ":OnDestroy"));
         Assert.False(w.Dropped.IsActive);
         Assert.True(w.Dropped.Obj.IsDestroyed);
         Assert.Equal(1, w.Dropped.Updates);

@@ -92,7 +92,12 @@ public class TriggerTests
         }
         host.StepFrames(2);
         // Only the object going away disables b's probe; a disabled collider leaves it running.
-        var quiet = how == Gone.DisableCollider ? Array.Empty<string>() : new[] { "b:OnDisable" };
+        var quiet = how switch
+        {
+            Gone.DisableCollider => Array.Empty<string>(),
+            Gone.Destroy => new[] { "b:OnDisable", "b:OnDestroy" },
+            _ => new[] { "b:OnDisable" },
+        };
         Assert.Equal(quiet, journal);
         Assert.False(host.Scene!.Triggers.AreTouching(host.Scene.Find("a")!.GetComponent<CircleCollider>()!, b!));
 

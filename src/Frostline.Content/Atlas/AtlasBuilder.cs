@@ -23,7 +23,7 @@ public sealed class AtlasBuilder
     /// unit 128 makes a 128-pixel sprite one board cell wide; borders make a UI image nine-slice.
     /// </summary>
     public void Add(string name, int width, int height, SpritePaint paint, Vector2? pivot = null,
-        float pixelsPerUnit = 128f, int border = 0)
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, int border = 0)
     {
         if (width <= 0 || height <= 0 || width > PageSize - 2 * Pad || height > PageSize - 2 * Pad)
             throw new ArgumentOutOfRangeException(nameof(width), $"sprite {name} is {width}x{height}");

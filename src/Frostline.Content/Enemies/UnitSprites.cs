@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Content.Atlas;
+using Frostline.Engine.Assets;
 using SkiaSharp;
 
 namespace Frostline.Content.Enemies;
@@ -35,7 +36,7 @@ public static class UnitSprites
             return new Vector2(painter.iSize * 0.5f / ShadowWidth(painter), 1f - centre / h);
         }
         if (painter.kind != UnitPainter.Kinds.Air) return new Vector2(0.5f, 0.5f);
-        float size = painter.iSize / 128f;
+        float size = painter.iSize / Sprite.DefaultPixelsPerUnit;
         return new Vector2(0.5f - AirShadowOffset.X / size, 0.5f - AirShadowOffset.Y / size);
     }
 

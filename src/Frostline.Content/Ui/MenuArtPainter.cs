@@ -185,6 +185,52 @@ public static class MenuArtPainter
         c.DrawPath(knob, rim);
     }
 
+    /// <summary>The status signs over enemies: a red crosshair, a green acid drop, an ice crystal, each on a dark disc.</summary>
+    public static void StatusMark(SKCanvas c, float w, string kind)
+    {
+        float x = w * 0.5f, y = w * 0.5f, r = w * 0.44f;
+        using (var disc = Fill(Rgb(0x0A1630, 210)))
+            c.DrawCircle(x, y, r, disc);
+        var (colour, rim) = kind switch
+        {
+            "target" => (Rgb(0xFF4A3A), Rgb(0xFFD0C8)),
+            "acid" => (Rgb(0x6CF05A), Rgb(0xD8FFD0)),
+            _ => (Rgb(0x9BDCFF), Rgb(0xFFFFFF)),
+        };
+        using (var ring = Stroke(rim, w * 0.05f))
+            c.DrawCircle(x, y, r, ring);
+        using var p = Fill(colour);
+        using var s = Stroke(colour, w * 0.09f);
+        switch (kind)
+        {
+            case "target":
+                c.DrawCircle(x, y, r * 0.5f, s);
+                c.DrawLine(x, y - r * 0.8f, x, y - r * 0.25f, s);
+                c.DrawLine(x, y + r * 0.25f, x, y + r * 0.8f, s);
+                c.DrawLine(x - r * 0.8f, y, x - r * 0.25f, y, s);
+                c.DrawLine(x + r * 0.25f, y, x + r * 0.8f, y, s);
+                break;
+            case "acid":
+                using (var drop = new SKPath())
+                {
+                    drop.MoveTo(x, y - r * 0.7f);
+                    drop.CubicTo(x + r * 0.55f, y, x + r * 0.5f, y + r * 0.62f, x, y + r * 0.62f);
+                    drop.CubicTo(x - r * 0.5f, y + r * 0.62f, x - r * 0.55f, y, x, y - r * 0.7f);
+                    drop.Close();
+                    c.DrawPath(drop, p);
+                }
+                break;
+            default:
+                for (int i = 0; i < 3; i++)
+                {
+                    float a = i * MathF.PI / 3f + MathF.PI / 2f;
+                    float dx = MathF.Cos(a) * r * 0.7f, dy = MathF.Sin(a) * r * 0.7f;
+                    c.DrawLine(x - dx, y - dy, x + dx, y + dy, s);
+                }
+                break;
+        }
+    }
+
     public static void Glyph(SKCanvas c, string name)
     {
         switch (name)

@@ -77,5 +77,10 @@ public static class UiArt
         atlas.Add("ui/slider/knob", 96, 96, MenuArtPainter.SliderKnob);
         atlas.Add("ui/toggle/on", 160, 88, (c, w, h) => MenuArtPainter.Toggle(c, w, h, true));
         atlas.Add("ui/toggle/off", 160, 88, (c, w, h) => MenuArtPainter.Toggle(c, w, h, false));
+        foreach (var kind in new[] { "target", "acid", "slow" })
+        {
+            string k = kind;
+            atlas.Add($"fx/mark/{k}", 48, 48, (c, w, h) => MenuArtPainter.StatusMark(c, w, k));
+        }
     }
 }

@@ -23,8 +23,10 @@ public static class CommandLine
           --headless             no window: fixed 1/60 s steps as fast as the machine allows
           --screenshot FILE      save the window's picture (PNG) after the last frame
           --report FILE          write a JSON snapshot of the run at exit
+          --plan FILE            play the first level by this plan (content/plans/*.json)
+          --record FILE          write the actions taken in the first level as a plan
           --fullscreen           start in full screen (F11 toggles it)
-          --windowed             start in a window (the default)
+          --windowed             start in a window (default: as the options last left it)
           --set KEY=VALUE        override a build setting from settings.json (repeatable)
           --no-ads               run without the banner, interstitial and rewarded-video managers
 
@@ -49,8 +51,11 @@ public static class CommandLine
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--headless": o.Headless = true; break;
-                case "--fullscreen": o.Fullscreen = true; break;
-                case "--windowed": o.Fullscreen = false; break;
+                case "--fullscreen": o.Fullscreen = o.WindowModeGiven = true; break;
+                case "--windowed":
+                    o.Fullscreen = false;
+                    o.WindowModeGiven = true;
+                    break;
                 case "--yoda": o.Yoda = true; break;
                 case "--level-test": o.LevelTest = true; break;
                 case "--scrshot": o.ScrShot = true; break;
@@ -59,6 +64,8 @@ public static class CommandLine
                 case "--scene":
                 case "--screenshot":
                 case "--report":
+                case "--plan":
+                case "--record":
                 case "--seed":
                 case "--frames":
                 case "--set":
@@ -94,6 +101,8 @@ public static class CommandLine
             case "--scene": o.Scene = value; return null;
             case "--screenshot": o.Screenshot = value; return null;
             case "--report": o.Report = value; return null;
+            case "--plan": o.Plan = value; return null;
+            case "--record": o.Record = value; return null;
             case "--write-icons": o.WriteIcons = value; return null;
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))

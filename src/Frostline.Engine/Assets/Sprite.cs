@@ -9,6 +9,9 @@ namespace Frostline.Engine.Assets;
 /// </summary>
 public sealed class Sprite
 {
+    /// <summary>Pixels of a sprite per world unit unless it says otherwise: 128 pixels make one board cell.</summary>
+    public const float DefaultPixelsPerUnit = 128f;
+
     public required string Name { get; init; }
     public required AtlasPage Page { get; init; }
     public int X { get; init; }
@@ -16,7 +19,7 @@ public sealed class Sprite
     public int Width { get; init; }
     public int Height { get; init; }
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
-    public float PixelsPerUnit { get; init; } = 128f;
+    public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
     public int BorderLeft { get; init; }
     public int BorderRight { get; init; }
     public int BorderTop { get; init; }

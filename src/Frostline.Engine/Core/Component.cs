@@ -16,6 +16,8 @@ namespace Frostline.Engine.Core;
 /// <item><see cref="Update"/> — every frame while active.</item>
 /// <item><see cref="OnTriggerEnter"/> / <see cref="OnTriggerExit"/> — after the frame's updates, from
 /// this frame's collider positions. A collider that goes inactive ends its contacts silently.</item>
+/// <item><see cref="OnDestroy"/> — once, when its object is destroyed or its scene ends (after the
+/// object was deactivated); only for a component that was awoken.</item>
 /// </list>
 /// Frame order: pending starts, UI pointer events, updates, trigger contacts, routines, scene switch.
 /// Fields that hold run-time collections must be created in <see cref="Awake"/> or a start method:
@@ -62,6 +64,7 @@ public abstract class Component
     public virtual void OnDisable() { }
     public virtual void OnTriggerEnter(Physics.CircleCollider other) { }
     public virtual void OnTriggerExit(Physics.CircleCollider other) { }
+    public virtual void OnDestroy() { }
 
     /// <summary>Starts a routine; its body runs at once up to its first yield.</summary>
     public Routine StartRoutine(IEnumerator body) => obj.Scene.Host.Routines.Start(this, body);

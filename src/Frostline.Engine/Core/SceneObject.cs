@@ -202,9 +202,12 @@ public sealed class SceneObject
 
     internal void MarkDestroyed()
     {
+        if (destroyed) return;
         destroyed = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDestroyed();
         scene.NoteDestroyed();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].awoken) components[i].OnDestroy();
     }
 
     internal void AttachChildRaw(SceneObject child)

@@ -11,11 +11,10 @@ namespace Frostline.Game.audio;
 /// Music and weapon sounds, alive from the first scene to the end of the run. Every static
 /// operation does nothing when no sound manager exists, so callers never need to check.
 /// </summary>
-public sealed class SoundMngr : Component, IReportable
+public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
 {
-    public static SoundMngr? ins;
-    public static float fVolumeMenu = 0.8f;
-    public static float fVolumeGame = 0.4f;
+    public const float fVolumeMenu = 0.8f;
+    public const float fVolumeGame = 0.4f;
 
     private const float fMusicPollSec = 3f;
 
@@ -31,29 +30,21 @@ public sealed class SoundMngr : Component, IReportable
     public AudioSource? audioClick;
     public AudioSource? audioCamp;
 
+    /// <summary>The player's music and effects volumes (options), on top of each source's own.</summary>
+    public float fMusicGain = 1f, fEffectsGain = 1f;
+
     private Routine? routineMusic;
     private bool bChangeMusic;
+    // Each track's own volume and each effect's, before the player's volumes scale them.
+    private float[] listMusicLevel = Array.Empty<float>();
+    private AudioSource[] listEffects = Array.Empty<AudioSource>();
+    private float[] listEffectLevel = Array.Empty<float>();
 
     public string ReportKey => "sound";
 
-    /// <summary>The live manager, or none (also when a stale one was left by an ended run).</summary>
-    private static SoundMngr? Live => ins != null && !ins.Obj.IsDestroyed ? ins : null;
-
-    public override void Awake()
-    {
-        var other = Live;
-        if (other != null && other != this && other.Host == Host)
-        {
-            Obj.Destroy();
-            return;
-        }
-        ins = this;
-        Obj.DontDestroyOnLoad();
-    }
-
     public override void Start()
     {
-        if (ins != this) return;
+        CollectLevels();
         for (int i = 0; i < listMusic.Length; i++) listMusic[i].Enabled = false;
         iTrackNo = 0;
         StartMusic();
@@ -63,11 +54,9 @@ public sealed class SoundMngr : Component, IReportable
     public override void Update()
     {
         var level = Level.ins;
-        // Only a level of the current scene counts; one left over from an unloaded scene does not.
-        bool bLevel = level != null && !level.Obj.IsDestroyed && level.Scene == Scene;
         // Without a level the loops are silenced too, so a turret firing as its level was left
         // cannot keep sounding over the menu; the next level start resets the counts.
-        if (!bLevel || level!.bPaused || level.levelState != Level.LevelStates.Game)
+        if (level == null || level.bPaused || level.levelState != Level.LevelStates.Game)
         {
             StopLoops();
             return;
@@ -80,7 +69,7 @@ public sealed class SoundMngr : Component, IReportable
     /// <summary>A level starts: loop counts left by the previous level are dropped.</summary>
     public static void StartGame()
     {
-        var m = Live;
+        var m = ins;
         if (m == null) return;
         m.iMachGunCount = m.iTeslaCount = m.iSprayCount = 0;
         m.StopLoops();
@@ -88,7 +77,7 @@ public sealed class SoundMngr : Component, IReportable
 
     public static void StartMusic()
     {
-        var m = Live;
+        var m = ins;
         if (m == null) return;
         m.iTrackNo -= 1;
         // One playlist at a time: a second start replaces the running routine.
@@ -98,7 +87,7 @@ public sealed class SoundMngr : Component, IReportable
 
     public static void StopMusic()
     {
-        var m = Live;
+        var m = ins;
         if (m == null) return;
         m.routineMusic?.Stop();
         m.routineMusic = null;
@@ -112,25 +101,36 @@ public sealed class SoundMngr : Component, IReportable
     /// <summary>Sets the current track's volume only; the next track keeps its own.</summary>
     public static void SetMusicVolume(float fVolume)
     {
-        var m = Live;
+        var m = ins;
         if (m == null || m.iTrackNo < 0 || m.iTrackNo >= m.listMusic.Length) return;
-        m.listMusic[m.iTrackNo].Volume = fVolume;
+        if (m.iTrackNo < m.listMusicLevel.Length) m.listMusicLevel[m.iTrackNo] = fVolume;
+        m.listMusic[m.iTrackNo].Volume = fVolume * m.fMusicGain;
     }
 
-    public static void StartMachineGun() { var m = Live; if (m != null) m.StartLoop(ref m.iMachGunCount, m.audioMachGun); }
-    public static void StopMachineGun() { var m = Live; if (m != null) m.StopLoop(ref m.iMachGunCount, m.audioMachGun); }
-    public static void StartTesla() { var m = Live; if (m != null) m.StartLoop(ref m.iTeslaCount, m.audioTesla); }
-    public static void StopTesla() { var m = Live; if (m != null) m.StopLoop(ref m.iTeslaCount, m.audioTesla); }
-    public static void StartSpray() { var m = Live; if (m != null) m.StartLoop(ref m.iSprayCount, m.audioSpray); }
-    public static void StopSpray() { var m = Live; if (m != null) m.StopLoop(ref m.iSprayCount, m.audioSpray); }
+    /// <summary>The player's volumes (0-1), heard at once: the playing track and every effect follow.</summary>
+    public static void SetGains(float fMusic, float fEffects)
+    {
+        var m = ins;
+        if (m == null) return;
+        m.fMusicGain = fMusic;
+        m.fEffectsGain = fEffects;
+        m.ApplyGains();
+    }
+
+    public static void StartMachineGun() { var m = ins; if (m != null) m.StartLoop(ref m.iMachGunCount, m.audioMachGun); }
+    public static void StopMachineGun() { var m = ins; if (m != null) m.StopLoop(ref m.iMachGunCount, m.audioMachGun); }
+    public static void StartTesla() { var m = ins; if (m != null) m.StartLoop(ref m.iTeslaCount, m.audioTesla); }
+    public static void StopTesla() { var m = ins; if (m != null) m.StopLoop(ref m.iTeslaCount, m.audioTesla); }
+    public static void StartSpray() { var m = ins; if (m != null) m.StartLoop(ref m.iSprayCount, m.audioSpray); }
+    public static void StopSpray() { var m = ins; if (m != null) m.StopLoop(ref m.iSprayCount, m.audioSpray); }
 
     /// <summary>The source that plays the rocket's flight, for the rocket to stop when it explodes; none when skipped.</summary>
-    public static AudioSource? PlayRocket() { var m = Live; return m?.PlayOneShot(m.listRocket, ref m.iLastRocket); }
-    public static AudioSource? PlayPlasma() { var m = Live; return m?.PlayOneShot(m.listPlasma, ref m.iLastPlasma); }
-    public static void PlayExplosion() { var m = Live; m?.PlayOneShot(m.listExplosion, ref m.iLastExplosion); }
-    public static void PlayIce() { var m = Live; m?.PlayOneShot(m.listIce, ref m.iLastIce); }
+    public static AudioSource? PlayRocket() { var m = ins; return m?.PlayOneShot(m.listRocket, ref m.iLastRocket); }
+    public static AudioSource? PlayPlasma() { var m = ins; return m?.PlayOneShot(m.listPlasma, ref m.iLastPlasma); }
+    public static void PlayExplosion() { var m = ins; m?.PlayOneShot(m.listExplosion, ref m.iLastExplosion); }
+    public static void PlayIce() { var m = ins; m?.PlayOneShot(m.listIce, ref m.iLastIce); }
     /// <summary>The camp's horn when an enemy gets through; a second life lost restarts it.</summary>
-    public static void PlayCamp() { var m = Live; m?.audioCamp?.Play(); }
+    public static void PlayCamp() { var m = ins; m?.audioCamp?.Play(); }
 
     public static void StartSoundEffects() { }
     public static void StopSoundEffects() { }
@@ -138,7 +138,7 @@ public sealed class SoundMngr : Component, IReportable
     /// <summary>The UI click every button makes.</summary>
     public static void PlayClick()
     {
-        var m = Live;
+        var m = ins;
         if (m == null || m.audioClick == null || !EffectsOn()) return;
         m.audioClick.Play();
     }
@@ -152,6 +152,27 @@ public sealed class SoundMngr : Component, IReportable
         writer.WriteNumber("machineGunCount", iMachGunCount);
         writer.WriteNumber("teslaCount", iTeslaCount);
         writer.WriteNumber("sprayCount", iSprayCount);
+    }
+
+    private void CollectLevels()
+    {
+        listMusicLevel = new float[listMusic.Length];
+        for (int i = 0; i < listMusic.Length; i++) listMusicLevel[i] = listMusic[i].Volume;
+        var effects = new List<AudioSource>();
+        foreach (var one in new[] { audioMachGun, audioTesla, audioSpray, audioClick })
+            if (one != null) effects.Add(one);
+        foreach (var ring in new[] { listRocket, listPlasma, listExplosion, listIce }) effects.AddRange(ring);
+        listEffects = effects.ToArray();
+        listEffectLevel = new float[listEffects.Length];
+        for (int i = 0; i < listEffects.Length; i++) listEffectLevel[i] = listEffects[i].Volume;
+        ApplyGains();
+    }
+
+    private void ApplyGains()
+    {
+        if (iTrackNo >= 0 && iTrackNo < listMusic.Length && iTrackNo < listMusicLevel.Length)
+            listMusic[iTrackNo].Volume = listMusicLevel[iTrackNo] * fMusicGain;
+        for (int i = 0; i < listEffects.Length; i++) listEffects[i].Volume = listEffectLevel[i] * fEffectsGain;
     }
 
     private void StopLoops()
@@ -190,6 +211,7 @@ public sealed class SoundMngr : Component, IReportable
                 if (!skipChange && bChangeMusic)
                 {
                     iTrackNo = iTrackNo + 1 >= n || iTrackNo + 1 < 0 ? 0 : iTrackNo + 1;
+                    if (iTrackNo < listMusicLevel.Length) listMusic[iTrackNo].Volume = listMusicLevel[iTrackNo] * fMusicGain;
                     listMusic[iTrackNo].Enabled = true;
                     listMusic[iTrackNo].Play();
                     bChangeMusic = false;

@@ -115,7 +115,7 @@ public sealed class Enemy : Component
         // PERF: copied into the enemy's own record, so a spawn allocates nothing and the caller may reuse its one.
         if (!ReferenceEquals(this.enemyInfo, enemyInfo)) this.enemyInfo.CopyFrom(enemyInfo);
         this.way = way;
-        bAir = enemyInfo.GetMainType() == EnemyInfo.EnemyMainTypes.Air;
+        bAir = enemyInfo.GetMainType(Services.Log) == EnemyInfo.EnemyMainTypes.Air;
         iPointTarget = 1;
         UpdatePositionForNewPoint(0);
 
@@ -291,7 +291,7 @@ public sealed class Enemy : Component
 
     public void PutDestroyAnim()
     {
-        if (enemyInfo.GetMainType() == EnemyInfo.EnemyMainTypes.Humanoid || poolerExp == null) return;
+        if (enemyInfo.GetMainType(Services.Log) == EnemyInfo.EnemyMainTypes.Humanoid || poolerExp == null) return;
         var go = poolerExp.GetGo();
         go.Position = Obj.Position;
         go.SetActive(true);
@@ -316,7 +316,7 @@ public sealed class Enemy : Component
         level?.AddCoin(enemyInfo.iKillCoin);
         level?.AddExp(enemyInfo.iKillExp);
         mngr?.OnEnemyKilled(enemyInfo.iKillCoin, enemyInfo.iKillExp);
-        bool bHumanoid = enemyInfo.GetMainType() == EnemyInfo.EnemyMainTypes.Humanoid;
+        bool bHumanoid = enemyInfo.GetMainType(Services.Log) == EnemyInfo.EnemyMainTypes.Humanoid;
         if (bHumanoid)
         {
             fRemoveGameTimeRem = fRemoveGameTimeTotal;

@@ -43,7 +43,8 @@ public sealed class EnemyInfo
     public int iKillCoin = 5;
     public int iKillExp = 5;
 
-    public EnemyMainTypes GetMainType() => GetMainEnemyType(enemyType);
+    /// <summary>The main type of this record's type; an unknown one is written to the caller's log.</summary>
+    public EnemyMainTypes GetMainType(ILog? log) => GetMainEnemyType(enemyType, log);
 
     /// <summary>Takes every value of another record; a pooled enemy keeps one record for life.</summary>
     public void CopyFrom(EnemyInfo other)
@@ -56,10 +57,7 @@ public sealed class EnemyInfo
         iKillExp = other.iKillExp;
     }
 
-    /// <summary>The main type of a type; an unknown value is logged (to the level's log) and counts as Others.</summary>
-    public static EnemyMainTypes GetMainEnemyType(EnemyTypes enemyTypeCheck) =>
-        GetMainEnemyType(enemyTypeCheck, Level.ins?.Services.Log);
-
+    /// <summary>The main type of a type; an unknown value is logged and counts as Others.</summary>
     public static EnemyMainTypes GetMainEnemyType(EnemyTypes enemyTypeCheck, ILog? log)
     {
         switch (enemyTypeCheck)

@@ -8,10 +8,8 @@ namespace Frostline.Game.level;
 /// The in-level help screens: sliding panels shown one at a time. Opening the first pauses the
 /// game; closing any resumes it at normal speed.
 /// </summary>
-public sealed class HelpMngr : Component
+public sealed class HelpMngr : SceneMngr<HelpMngr>
 {
-    public static HelpMngr? ins;
-
     public List<MenuAnim> listMenuAnim = new();
     public UiImage? imgHelpSel, imgHelpUnsel;
     public int iCurScr = -1;
@@ -19,18 +17,7 @@ public sealed class HelpMngr : Component
     // Help panels slide slowly: the player is reading, not playing.
     public const float fSlideTime = 1f;
 
-    public override void Awake()
-    {
-        ins = this;
-        iCurScr = -1;
-    }
-
-    public override void OnEnable() => ins = this;
-
-    public override void OnDisable()
-    {
-        if (ins == this) ins = null;
-    }
+    protected override void OnAwake() => iCurScr = -1;
 
     public void ShowScr(int iScr)
     {
@@ -40,7 +27,7 @@ public sealed class HelpMngr : Component
             return;
         }
         SetHelpLook(true);
-        var level = Level.ins is { } l && l.Scene == Scene ? l : null;
+        var level = Level.ins;
         if (iScr == 0 && level != null && !level.bPaused) level.BtnPauseClick();
         if (iCurScr >= 0 && iCurScr < listMenuAnim.Count)
         {
@@ -58,7 +45,7 @@ public sealed class HelpMngr : Component
         if (iScr >= 0 && iScr < listMenuAnim.Count)
             listMenuAnim[iScr].StartAnim(MenuAnim.MenuAnimTypes.CenterToTop, null, fSlideTime);
         iCurScr = -1;
-        var level = Level.ins is { } l && l.Scene == Scene ? l : null;
+        var level = Level.ins;
         if (level != null && level.bPaused) level.BtnPlayClick();
     }
 

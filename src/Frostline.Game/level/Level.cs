@@ -9,6 +9,7 @@ using Frostline.Game.progression;
 using Frostline.Game.services;
 using Frostline.Game.turrets;
 using Frostline.Game.waves;
+using Frostline.Game.scenes;
 
 namespace Frostline.Game.level;
 
@@ -16,18 +17,19 @@ namespace Frostline.Game.level;
 /// The hub of a level scene: coins, experience and lives, the level's states, pause and speed, the
 /// registries of enemies and turrets in play, and the handlers of the in-level panels.
 /// </summary>
-public sealed class Level : Component, AdmobInterMngrCallback, IReportable
+public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportable
 {
     public enum LevelStates { Game = 0, GameEnd = 1, GameFailed = 2, PauseMenu = 3, WarningUpgrade = 4 }
 
-    public static Level? ins;
-    public static int iTagGameEndInterstitial = 101;
+    public const int iTagGameEndInterstitial = 101;
+    /// <summary>Lives of a level whose scene gives none.</summary>
+    public const int iLifeDefault = 10;
 
     public int iCoin;
     public int iCoinTarget;
     public int iExp;
     public int iExpTarget;
-    public int iLife = 10;
+    public int iLife = iLifeDefault;
     public int iLifeRem;
     public bool bPaused;
     public int iSpeed = 1;
@@ -57,20 +59,11 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
 
     public string ReportKey => "level";
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        ins = this;
         listEnemyInGame = new List<Enemy>();
         listTurretInGame = new List<Turret>();
         txWaveSec?.Obj.SetActive(false);
-    }
-
-    public override void OnEnable() => ins = this;
-
-    // The level object lives as long as its scene; a menu scene must not find a dead level.
-    public override void OnDisable()
-    {
-        if (ins == this) ins = null;
     }
 
     public override void Start()
@@ -91,10 +84,10 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         SoundMngr.StartGame();
         enemyMainTarget = null;
 
-        var waves = Here(WaveMngr.ins);
-        if (waves == null) Log("Level->Start no wave manager; starting with no coins and 10 lives");
+        var waves = WaveMngr.ins;
+        if (waves == null) Log("Level->Start no wave manager; starting with no coins and " + iLifeDefault + " lives");
         iCoin = iCoinTarget = waves?.iLevelStartCoin ?? 0;
-        iLife = waves?.iLevelStartLife ?? 10;
+        iLife = waves?.iLevelStartLife ?? iLifeDefault;
         RefreshCoinText();
         iExp = iExpTarget = 0;
         RefreshExpText();
@@ -109,11 +102,11 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         goMenuUpgrade?.SetActive(false);
         goMenuFailed?.SetActive(false);
         menuAnimWarningUpgrage?.Obj.SetActive(false);
-        Here(TurretPreInfMngr.ins)?.HideMenu();
+        TurretPreInfMngr.ins?.HideMenu();
 
         ChangeLevelState(LevelStates.Game);
-        Here(HelpMngr.ins)?.HideAll();
-        if (iLevelNo == 0) Here(HelpMngr.ins)?.ShowScr(0);
+        HelpMngr.ins?.HideAll();
+        if (iLevelNo == 0) HelpMngr.ins?.ShowScr(0);
     }
 
     public override void Update()
@@ -123,14 +116,14 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         {
             iCoin = CountToward(iCoin, iCoinTarget, dt, iCoin < iCoinTarget ? 15f : 5f);
             RefreshCoinText();
-            Here(HoverMenuMngr.ins)?.UpdateMenuButtons();
-            Here(InputMngr.ins)?.UpdateMenuButtons();
+            HoverMenuMngr.ins?.UpdateMenuButtons();
+            InputMngr.ins?.UpdateMenuButtons();
         }
         if (iExp != iExpTarget)
         {
             iExp = CountToward(iExp, iExpTarget, dt, 5f);
             RefreshExpText();
-            Here(InputMngr.ins)?.UpdateMenuButtons();
+            InputMngr.ins?.UpdateMenuButtons();
         }
     }
 
@@ -216,21 +209,21 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
     {
         var us = US.ins;
         if (levelStateNew == LevelStates.GameFailed && us != null && us.iLevelUserMax == us.iLevel)
-            AnalyticsMngr.SendEvent(AnalyticsMngr.GetMainGroupName(), LifeRemKey(us), 0);
+            TorqAnalytics.SendEvent(TorqAnalytics.GetMainGroupName(), LifeRemKey(us), 0);
 
         if (AdmobMngr.ins != null)
         {
             if (levelStateNew == LevelStates.Game) AdmobMngr.ins.HideAds();
             else AdmobMngr.ins.StartShowingAds();
         }
-        Here(HelpMngr.ins)?.HideAll();
+        HelpMngr.ins?.HideAll();
 
         bool game = levelStateNew == LevelStates.Game;
         if (!game)
         {
             SoundMngr.SetMusicVolume(SoundMngr.fVolumeMenu);
-            Here(HoverMenuMngr.ins)?.HideMenu(HoverMenuMngr.HoverMenuTypes.All);
-            Here(InputMngr.ins)?.HideAll();
+            HoverMenuMngr.ins?.HideMenu(HoverMenuMngr.HoverMenuTypes.All);
+            InputMngr.ins?.HideAll();
             bPaused = true;
             Host.Clock.TimeScale = 1f;
         }
@@ -251,7 +244,7 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
 
         if (levelStateNew == LevelStates.GameEnd)
         {
-            if (gameEndScr != null) gameEndScr.StartGame(iLife, iLifeRem, Here(WaveMngr.ins)?.iExpLevelTotal ?? 0, iExp);
+            if (gameEndScr != null) gameEndScr.StartGame(iLife, iLifeRem, WaveMngr.ins?.iExpLevelTotal ?? 0, iExp);
             else Log("Level->ChangeLevelState no result screen");
         }
         if (levelStateNew == LevelStates.WarningUpgrade)
@@ -308,7 +301,7 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
 
     public void BtnMenuClick()
     {
-        if (Here(HelpMngr.ins) is { iCurScr: >= 0 } open) open.HideAll();
+        if (HelpMngr.ins is { iCurScr: >= 0 } open) open.HideAll();
         ChangeLevelState(LevelStates.PauseMenu);
     }
 
@@ -318,7 +311,7 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
     {
         goMenuPaused?.SetActive(false);
         goMenuUpgrade?.SetActive(true);
-        Here(MenuUpgMngr.ins)?.UpdateScr(true);
+        MenuUpgMngr.ins?.UpdateScr(true);
         VideoAdsMngr.ins?.CheckVideoAndLoadMainScreen(false);
     }
 
@@ -327,21 +320,21 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         goMenuPaused?.SetActive(false);
         goMenuLoading?.SetActive(true);
         if (VideoAdsMngr.ins != null) VideoAdsMngr.ins.CheckVideoAndLoadMainScreen(true);
-        else Host.LoadScene("MainMenu");
+        else Host.LoadScene(SceneNames.sMainMenu);
     }
 
     public void BtnFailedReplayClick()
     {
         goMenuFailed?.SetActive(false);
         goMenuUpgrade?.SetActive(true);
-        Here(MenuUpgMngr.ins)?.UpdateScr(true);
+        MenuUpgMngr.ins?.UpdateScr(true);
     }
 
     public void BtnFailedMainMenuClick()
     {
         goMenuFailed?.SetActive(false);
         goMenuLoading?.SetActive(true);
-        Host.LoadScene("MainMenu");
+        Host.LoadScene(SceneNames.sMainMenu);
     }
 
     public void UpgradeScrReplay()
@@ -369,14 +362,14 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
             return;
         }
         if (inter != null && !inter.IsAdReady()) inter.InitGoogleInterstitial();
-        Host.LoadScene("MainMenu");
+        Host.LoadScene(SceneNames.sMainMenu);
     }
 
     public void BtnWarningUpgradeCloseClick() => ChangeLevelState(LevelStates.Game);
 
     public void GoogleInterstitialClose(int iTag)
     {
-        if (iTag == iTagGameEndInterstitial) Host.LoadScene("MainMenu");
+        if (iTag == iTagGameEndInterstitial) Host.LoadScene(SceneNames.sMainMenu);
     }
 
     public void WriteReport(Utf8JsonWriter writer)
@@ -390,12 +383,9 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         writer.WriteBoolean("paused", bPaused);
     }
 
-    /// <summary>A scene manager only when it belongs to this level's scene; a stale one from an old scene is none.</summary>
-    private T? Here<T>(T? c) where T : Component => c != null && c.Scene == Scene && !c.Obj.IsDestroyed ? c : null;
-
     private void CloseOpenHelp()
     {
-        var help = Here(HelpMngr.ins);
+        var help = HelpMngr.ins;
         if (help != null && help.iCurScr >= 0) help.CloseScr(help.iCurScr);
     }
 
@@ -414,14 +404,9 @@ public sealed class Level : Component, AdmobInterMngrCallback, IReportable
         if (txLife != null) txLife.Text = iLifeRem.ToString();
     }
 
-    /// <summary>The board's depth rule: lower is nearer; at equal height, further right is nearer.</summary>
-    public static Vector3 GetFixedPosZ(Vector3 v) => new(v.X, v.Y, 0.1f * v.Y - 0.0001f * v.X);
+    /// <summary>The board's depth rule (<see cref="BoardGeometry.WithDepth"/>).</summary>
+    public static Vector3 GetFixedPosZ(Vector3 v) => BoardGeometry.WithDepth(v);
 
     /// <summary>The point snapped to the centre of its unit cell, with its depth.</summary>
-    public static Vector3 GetFixedPosXYZ(Vector3 v)
-    {
-        float x = v.X >= 0f ? MathF.Floor(v.X) + 0.5f : MathF.Ceiling(v.X) - 0.5f;
-        float y = v.Y >= 0f ? MathF.Floor(v.Y) + 0.5f : MathF.Ceiling(v.Y) - 0.5f;
-        return GetFixedPosZ(new Vector3(x, y, 0f));
-    }
+    public static Vector3 GetFixedPosXYZ(Vector3 v) => BoardGeometry.SnapToCellCentre(v);
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Frostline.Game.level;
 
 /// <summary>
@@ -8,8 +6,8 @@ namespace Frostline.Game.level;
 /// </summary>
 public sealed class LevelData
 {
-    public const int iCols = 16;
-    public const int iRows = 10;
+    public const int iCols = BoardGeometry.iCols;
+    public const int iRows = BoardGeometry.iRows;
 
     // Cell letters.
     public const char cFree = '.';
@@ -32,17 +30,13 @@ public sealed class LevelData
     public int iCoinBudget;
     public int iExpBudget;
     public List<(int iWave, float fMult)> listHealthCurve = new();
-    public float fCasualHealthMult = 0.8f;
-    public float fNormalHealthMult = 0.8f;
-    public float fVeteranHealthMult = 1.1f;
-    public float fHellHealthMult = 1.2f;
+    public float fCasualHealthMult = LevelHealthFactors.fCasualDefault;
+    public float fNormalHealthMult = LevelHealthFactors.fNormalDefault;
+    public float fVeteranHealthMult = LevelHealthFactors.fVeteranDefault;
+    public float fHellHealthMult = LevelHealthFactors.fHellDefault;
 
     /// <summary>The letter of board column x, row y (row 0 at the bottom).</summary>
     public char CellAt(int x, int y) => listLine[iRows - 1 - y][x];
-
-    /// <summary>A file point [column, line] in world units; a point may sit outside the board.</summary>
-    public static Vector2 FilePointToWorld(float col, float line) =>
-        new(col + 0.5f - iCols * 0.5f, iRows * 0.5f - 0.5f - line);
 
     public static bool IsUnderBar(int line) => line < iTopBarLines || line >= iRows - iBottomBarLines;
 }

@@ -77,7 +77,7 @@ public static class LevelFileChecker
             var world = new Vector2[pts.Length];
             for (int i = 0; i < pts.Length; i++)
             {
-                world[i] = LevelData.FilePointToWorld(pts[i][0], pts[i][1]);
+                world[i] = BoardGeometry.LinePointToWorld(pts[i][0], pts[i][1]);
                 if (i == 0) continue;
                 if (pts[i][0] == pts[i - 1][0] && pts[i][1] == pts[i - 1][1])
                     return at + " leg " + i + " has zero length (points " + (i - 1) + " and " + i + " are the same)";

@@ -3,8 +3,14 @@ namespace Frostline.Game.level;
 /// <summary>Optional per-difficulty enemy health factors of a level file; the defaults suit most levels.</summary>
 public sealed class LevelHealthFactors
 {
-    public float casual { get; set; } = 0.8f;
-    public float normal { get; set; } = 0.8f;
-    public float veteran { get; set; } = 1.1f;
-    public float hell { get; set; } = 1.2f;
+    // The one place of the defaults: the wave manager and a level without factors start from these.
+    public const float fCasualDefault = 0.8f;
+    public const float fNormalDefault = 0.8f;
+    public const float fVeteranDefault = 1.1f;
+    public const float fHellDefault = 1.2f;
+
+    public float casual { get; set; } = fCasualDefault;
+    public float normal { get; set; } = fNormalDefault;
+    public float veteran { get; set; } = fVeteranDefault;
+    public float hell { get; set; } = fHellDefault;
 }

@@ -3,27 +3,15 @@ using Frostline.Engine.Core;
 namespace Frostline.Game.level;
 
 /// <summary>The board's grid of parcels; row 0 is the lowest on screen.</summary>
-public sealed class ParcelMngr : Component
+public sealed class ParcelMngr : SceneMngr<ParcelMngr>
 {
     public enum ParcelStates { Empty = 0, Disable = 1, Turret = 2, Way = 3 }
-
-    public static ParcelMngr? ins;
 
     public List<ParcelRow> listParcelRow = new();
     public bool bEditorActive;
 
     public int iCols => listParcelRow.Count > 0 ? listParcelRow[0].listParcel.Count : 0;
     public int iRows => listParcelRow.Count;
-
-    public override void Awake() => ins = this;
-
-    public override void OnEnable() => ins = this;
-
-    // The board object lives as long as its scene; leaving the scene must not leave a dead board behind.
-    public override void OnDisable()
-    {
-        if (ins == this) ins = null;
-    }
 
     /// <summary>The parcel at column x, row y, or null off the board.</summary>
     public Parcel? GetParcel(int x, int y)

@@ -10,8 +10,8 @@ namespace Frostline.Game.level;
 public sealed class SnowFlake : Component
 {
     public float fScale = 1f;
-    public float fScrWidth = 8f;
-    public float fScrHeight = 10f;
+    public float fScrWidth = BoardGeometry.fSnowHalfWidth;
+    public float fScrHeight = BoardGeometry.fSnowHalfHeight;
     public float fX, fY;
     public float fXat;
     public float fYa;

@@ -10,10 +10,8 @@ namespace Frostline.Game.progression;
 /// through the save slots, level select, game type and upgrades to loading the chosen level.
 /// Every back button goes exactly one step back.
 /// </summary>
-public sealed class MainMenuMngr : Component, MenuAnimCallBack
+public sealed class MainMenuMngr : SceneMngr<MainMenuMngr>, MenuAnimCallBack
 {
-    public static MainMenuMngr? ins;
-
     // True until the main menu has been shown once in this run of the application.
     internal static bool bFirstInit = true;
 
@@ -24,10 +22,12 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack
     /// <summary>The star on each slot button; shown only on a slot that holds progress.</summary>
     public SceneObject?[] listGoSlotStar = new SceneObject?[3];
 
+    /// <summary>The slot buttons, and the slot panel's keys (Enter picks the last chosen slot).</summary>
+    public UiButton?[] listBtnSlot = new UiButton?[3];
+    public MenuNav? navSlot;
+
     /// <summary>The caption on the loading panel ("Level 7").</summary>
     public UiText? txLoadingLevel;
-
-    public override void Awake() => ins = this;
 
     public override void Start()
     {
@@ -51,6 +51,7 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack
     public void BtnWelcomePlayClick()
     {
         UpdateSlotContentText();
+        if (navSlot != null) navSlot.btnDefault = listBtnSlot[Math.Clamp(US.ins?.iSlotNo ?? 0, 0, 2)];
         Slide(menuAnimWelcome, MenuAnim.MenuAnimTypes.CenterToLeft);
         Slide(menuAnimSlot, MenuAnim.MenuAnimTypes.RightToCenter);
     }
@@ -129,6 +130,15 @@ public sealed class MainMenuMngr : Component, MenuAnimCallBack
         Slide(menuAnimGameUpgrade, MenuAnim.MenuAnimTypes.CenterToLeft);
         if (menuAnimGameLoading != null) menuAnimGameLoading.StartAnim(MenuAnim.MenuAnimTypes.RightToCenter, this);
         else MenuAnimFinished();
+    }
+
+    public void BtnOptionsClick() => MenuOptions.ins?.Show();
+
+    /// <summary>The options panel started the current slot over: the screens behind show it fresh.</summary>
+    public void SlotWasReset()
+    {
+        UpdateSlotContentText();
+        MenuLevel.ins?.StartGame();
     }
 
     /// <summary>The loading panel has slid in: load the level.</summary>

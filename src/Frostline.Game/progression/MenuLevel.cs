@@ -7,9 +7,8 @@ namespace Frostline.Game.progression;
 /// Level select: one stage of level buttons with stars and locks, paging at most one stage past
 /// the furthest one reached, the four difficulties and the wave count. Every choice is saved at once.
 /// </summary>
-public sealed class MenuLevel : Component
+public sealed class MenuLevel : SceneMngr<MenuLevel>
 {
-    public static MenuLevel? ins;
 
     public BtnLevel[] listButtons = Array.Empty<BtnLevel>();
     public UiImage? imgCasualSelected, imgCasualUnselected, imgNormalSelected, imgNormalUnselected;
@@ -21,6 +20,9 @@ public sealed class MenuLevel : Component
     /// <summary>The heading: names the level under the pointer, else asks for a choice.</summary>
     public UiText? txHeading;
     public string sHeadingIdle = "Choose a level";
+
+    /// <summary>The panel's keys: Enter plays the furthest level reached when it is on the stage shown.</summary>
+    public MenuNav? nav;
 
     /// <summary>Whether a level can be played in this build (its file ships); unknown levels read as present.</summary>
     public Func<int, bool> fnLevelExists = _ => true;
@@ -37,8 +39,6 @@ public sealed class MenuLevel : Component
 
     /// <summary>The first level index of the stage shown.</summary>
     public int LevelStart => iLevelStart;
-
-    public override void Awake() => ins = this;
 
     public override void Start() => StartGame();
 
@@ -62,7 +62,7 @@ public sealed class MenuLevel : Component
 
     /// <summary>The caption of the live level select, or the bare number without one.</summary>
     public static string CaptionOf(int iLevelNo) =>
-        ins != null && !ins.Obj.IsDestroyed ? ins.LevelCaption(iLevelNo) : GetLevelTitle(iLevelNo);
+        ins != null ? ins.LevelCaption(iLevelNo) : GetLevelTitle(iLevelNo);
 
     public override void Update()
     {
@@ -148,6 +148,11 @@ public sealed class MenuLevel : Component
         ShowPair(imgVeteranSelected, imgVeteranUnselected, d == US.LevelDifficulties.Veteran);
         ShowPair(imgHellSelected, imgHellUnselected, d == US.LevelDifficulties.Hell);
         if (txStage != null) txStage.Text = "Stage " + (iLevelStart / n + 1);
+        if (nav != null)
+        {
+            int at = us.iLevelUserMax - iLevelStart;
+            nav.btnDefault = !bOutOfReach && at >= 0 && at < listButtons.Length ? listButtons[at].button : null;
+        }
         iHeadingLevel = -2;
     }
 

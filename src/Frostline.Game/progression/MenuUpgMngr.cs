@@ -11,10 +11,8 @@ namespace Frostline.Game.progression;
 /// more level brings, its cost and the player's experience; each press buys one level. It lives in
 /// the main menu (before a level) and in the level (before a replay).
 /// </summary>
-public sealed class MenuUpgMngr : Component
+public sealed class MenuUpgMngr : SceneMngr<MenuUpgMngr>
 {
-    public static MenuUpgMngr? ins;
-
     public static readonly Color4 colorUnselected = new(0.63f, 0.63f, 0.63f, 0.5f);
     public static readonly Color4 colorDisabled = new(0.5f, 0.5f, 0.5f, 0f);
 
@@ -37,8 +35,6 @@ public sealed class MenuUpgMngr : Component
 
     public Turret.TurretTypes typeSel = Turret.TurretTypes.Gun;
     public int iGasNo = -1;
-
-    public override void Awake() => ins = this;
 
     public void BtnTurrectClick(int iTurretType)
     {
@@ -70,13 +66,13 @@ public sealed class MenuUpgMngr : Component
 
     public void BtnUpgPlayClick()
     {
-        if (Live(MainMenuMngr.ins) is { } menu) menu.UpgradeScrPlay();
-        else if (Live(Level.ins) is { } level) level.UpgradeScrReplay();
+        if (MainMenuMngr.ins is { } menu) menu.UpgradeScrPlay();
+        else if (Level.ins is { } level) level.UpgradeScrReplay();
     }
 
     public void BtnShowVideoAdsClick()
     {
-        AnalyticsMngr.SendEvent(AnalyticsMngr.GetMainGroupName(), "BtnShowVideoAdsClick", US.ins?.iLevel ?? 0);
+        TorqAnalytics.SendEvent(TorqAnalytics.GetMainGroupName(), "BtnShowVideoAdsClick", US.ins?.iLevel ?? 0);
         VideoAdsMngr.ins?.ShowAds();
     }
 
@@ -96,7 +92,7 @@ public sealed class MenuUpgMngr : Component
         btnVideoAds?.Obj.SetActive(video != null && video.fTimeToNextAds <= 0f);
 
         int iMax = US.GetTurretUpgMax();
-        var prices = Live(TurUpgMngr.ins);
+        var prices = TurUpgMngr.ins;
         if (bIndicateMinExp && prices != null)
         {
             int best = 2000000;
@@ -166,7 +162,7 @@ public sealed class MenuUpgMngr : Component
     /// <summary>The same getters the turrets play with, so the cost shown is the cost charged.</summary>
     private int CostOfSelection(US us)
     {
-        var prices = Live(TurUpgMngr.ins);
+        var prices = TurUpgMngr.ins;
         if (prices == null)
         {
             // Without the statistics nothing can be priced, so nothing is sold.
@@ -181,7 +177,4 @@ public sealed class MenuUpgMngr : Component
     {
         if (tx != null) tx.Text = s;
     }
-
-    /// <summary>A scene manager only when it belongs to this scene; one left by an unloaded scene is none.</summary>
-    private T? Live<T>(T? c) where T : Component => c != null && c.Scene == Scene && !c.Obj.IsDestroyed ? c : null;
 }

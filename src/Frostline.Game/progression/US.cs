@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
+using Frostline.Game.scenes;
 using Frostline.Game.turrets;
 
 namespace Frostline.Game.progression;
@@ -10,13 +11,12 @@ namespace Frostline.Game.progression;
 /// fixed keys, three save slots side by side. Each scene holds its own profile object, which
 /// loads the last chosen slot when it is created.
 /// </summary>
-public sealed partial class US : Component
+public sealed partial class US : SceneMngr<US>
 {
     public enum LevelDifficulties { Casual = 0, Normal = 1, Veteran = 2, Hell = 3 }
     public enum GameTypes { Normal = 0, SingleLife = 1, Endless = 2 }
 
-    public static US? ins;
-    public static int iLevelCount = 50;
+    public const int iLevelCount = 50;
 
     private static readonly int[] listExpForLevel =
     {
@@ -26,8 +26,6 @@ public sealed partial class US : Component
         1250, 1250, 1250, 1250, 1300, 1400, 1400, 1400, 1400, 1500,
         1500, 1500, 1500, 1500, 1500, 1500, 1500, 1500, 1500, 1500,
     };
-    private static readonly string[] listTurretNames = { "Gun", "Slow", "Plasma", "Flame", "Acid", "Rocket", "Tesla" };
-    private static readonly string[] listDifficultyNames = { "Casual", "Normal", "Veteran", "Hell" };
 
     public bool bLevelTest;
     public bool bYoda;
@@ -57,7 +55,7 @@ public sealed partial class US : Component
 
     private IPreferenceStore Prefs => Services.Prefs;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
         bMusic = true;
         bSoundEffect = true;
@@ -66,7 +64,6 @@ public sealed partial class US : Component
         iTotalStarCount = new int[4];
         listSlotLevels = new[] { -1, -1, -1 };
         if (Obj.Parent != null) Obj.SetParent(null, keepWorldPosition: true);
-        ins = this;
         iSlotNo = -1;
         sSlot = "Slot_00_";
         ResetSettings();
@@ -115,6 +112,28 @@ public sealed partial class US : Component
             iLevelUserMax = iLevelCount - 1;
             SaveSettings();
         }
+    }
+
+    /// <summary>
+    /// Starts the current slot over: every value back to its fresh-slot value and every level
+    /// record removed, so level 1 is the only open level again. The slot stays chosen and in use.
+    /// </summary>
+    public void ResetSlot()
+    {
+        if (iSlotNo < 0) return;
+        using var batch = Prefs.BeginBatch();
+        for (int i = 0; i <= iLevelCount; i++)
+        {
+            Prefs.DeleteKey(LockKey(i));
+            foreach (LevelDifficulties d in Enum.GetValues<LevelDifficulties>()) Prefs.DeleteKey(StarKey(i, d));
+        }
+        int iStarts = iAppStartCount;
+        ResetSettings();
+        iAppStartCount = iStarts;
+        gameType = GameTypes.Normal;
+        iWaveCount = 30;
+        SaveSettings();
+        Log("US->ResetSlot slot " + iSlotNo + " starts over");
     }
 
     /// <summary>Writes every value of the current slot and the global counter, as one transaction.</summary>
@@ -189,14 +208,10 @@ public sealed partial class US : Component
     }
 
     /// <summary>Loads the scene of the level to play.</summary>
-    public void LoadLevel() => Host.LoadScene(GetLevelSceneName(iLevel, ins != null ? ins.bScrShot : bScrShot));
+    public void LoadLevel() => Host.LoadScene(GetLevelSceneName(iLevel, bScrShot));
 
     /// <summary>"Level_" and the three-digit level number, plus "_scrshot" in screenshot mode.</summary>
-    public static string GetLevelSceneName(int iLevelNo, bool bScrShotScene)
-    {
-        string name = "Level_" + (iLevelNo + 1).ToString("000", CultureInfo.InvariantCulture);
-        return bScrShotScene ? name + "_scrshot" : name;
-    }
+    public static string GetLevelSceneName(int iLevelNo, bool bScrShotScene) => SceneNames.Level(iLevelNo, bScrShotScene);
 
     public static string GetLevelStringForAnalytics(int iLevelNo) => "l_" + (iLevelNo + 1).ToString("000", CultureInfo.InvariantCulture);
 
@@ -220,7 +235,7 @@ public sealed partial class US : Component
     public void UpdateUpgradesForDebug(int iLevelNo)
     {
         var prices = TurUpgMngr.ins;
-        if (prices == null || prices.Obj.IsDestroyed)
+        if (prices == null)
         {
             Log("US->UpdateUpgradesForDebug no turret statistics in this scene");
             return;
@@ -247,16 +262,14 @@ public sealed partial class US : Component
         iExp = budget;
         SaveSettings();
         for (int t = 0; t < iTurretLevelUpg.Length; t++)
-            Log((t < listTurretNames.Length ? listTurretNames[t] : t.ToString(CultureInfo.InvariantCulture)) + " : " + iTurretLevelUpg[t]);
+            Log((Turret.TurretTypes)t + " : " + iTurretLevelUpg[t]);
     }
 
     private static string SlotPrefix(int n) => "Slot_0" + n.ToString(CultureInfo.InvariantCulture) + "_";
 
     private string StarKey(int iLevelNo, LevelDifficulties difficulty)
     {
-        int d = (int)difficulty;
-        string name = d >= 0 && d < listDifficultyNames.Length ? listDifficultyNames[d] : difficulty.ToString();
-        return sSlot + "l_" + iLevelNo.ToString(CultureInfo.InvariantCulture) + "_" + name + "_iStarCount";
+        return sSlot + "l_" + iLevelNo.ToString(CultureInfo.InvariantCulture) + "_" + difficulty + "_iStarCount";
     }
 
     private string LockKey(int iLevelNo) => sSlot + "l_" + iLevelNo.ToString(CultureInfo.InvariantCulture) + "_bLocked";
@@ -326,7 +339,7 @@ public sealed partial class US : Component
             int stored = Prefs.GetInt(sSlot + "iTotalStarCount_" + d, 0);
             iTotalStarCount[d] = CountStars((LevelDifficulties)d);
             if (stored != iTotalStarCount[d])
-                Log("US: star total " + stored + " of " + sSlot + listDifficultyNames[d] + " disagrees with the level records, using " + iTotalStarCount[d]);
+                Log("US: star total " + stored + " of " + sSlot + (LevelDifficulties)d + " disagrees with the level records, using " + iTotalStarCount[d]);
         }
     }
 

@@ -10,8 +10,7 @@ public static class AnalyticsQueue
 
     public static void Ensure(Scene scene, GameOptions options)
     {
-        var live = TorqAnalytics.ins;
-        if (live != null && !live.Obj.IsDestroyed && live.Host == scene.Host) return;
+        if (TorqAnalytics.ExistsFor(scene.Host)) return;
         var queue = scene.CreateObject("TorqAnalytics").AddComponent<TorqAnalytics>();
         queue.sBaseUrl = options.Settings.TryGetValue(sUrlSetting, out var url) ? url.Trim() : "";
     }

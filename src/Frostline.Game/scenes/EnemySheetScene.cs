@@ -4,6 +4,7 @@ using Frostline.Engine.Core;
 using Frostline.Engine.Rendering;
 using Frostline.Game.enemies;
 using static Frostline.Game.enemies.EnemyInfo;
+using Frostline.Game.level;
 
 namespace Frostline.Game.scenes;
 
@@ -35,7 +36,7 @@ public static class EnemySheetScene
             float cx = -halfW + (i % iColumns + 0.5f) * colW;
             float top = halfH - (i / iColumns) * fRowHeight;
             var pos = scene.Camera.WorldToScreen(new Vector2(cx, top - 0.2f));
-            UiFactory.Text(canvas, "Label" + type, pos, new Vector2(colW * 128f, 40f), type.ToString(), 30f);
+            UiFactory.Text(canvas, "Label" + type, pos, new Vector2(colW * BoardGeometry.fPixelsPerUnit, 40f), type.ToString(), 30f);
             for (int d = 0; d < listDir.Length; d++)
             {
                 var at = new Vector2(cx + (d % 2 == 0 ? -0.5f : 0.5f) * fDirStep, top - 0.95f - (d / 2) * fDirStep);

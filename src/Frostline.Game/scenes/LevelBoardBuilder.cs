@@ -21,6 +21,7 @@ public static class LevelBoardBuilder
     public static ParcelMngr BuildBoard(Scene scene, LevelData data, StageLook look)
     {
         var assets = scene.Host.Services.Assets;
+        var v = new Variants(assets);
         var boardObj = scene.CreateObject("Board");
         var board = boardObj.AddComponent<ParcelMngr>();
         var exits = RoadExits(data);
@@ -33,20 +34,20 @@ public static class LevelBoardBuilder
             {
                 char ch = data.CellAt(x, y);
                 var cellObj = scene.CreateObject("Parcel_" + x + "_" + y, rowObj);
-                cellObj.LocalPosition = ScrMngr.BoardToWorld(x, y, LevelData.iCols, LevelData.iRows);
+                cellObj.LocalPosition = BoardGeometry.CellToWorld(new Cell(x, y));
                 var parcel = cellObj.AddComponent<Parcel>();
                 parcel.state = StateOf(ch);
                 row.listParcel.Add(parcel);
 
                 // Everything stands on snow; roads and ponds lie on it with their own soft edges.
                 int h = CellHash(x, y);
-                AddSprite(cellObj, "Ground", assets.GetSprite("tile/empty/" + h % 4), new Vector3(0f, 0f, fGroundDepth), look.tint);
+                AddSprite(cellObj, "Ground", assets.GetSprite("tile/empty/" + h % v.iEmpty), new Vector3(0f, 0f, fGroundDepth), look.tint);
                 if (ch == LevelData.cPath)
                     AddSprite(cellObj, "Path", assets.GetSprite("tile/road/" + Mask(data, x, y, exits)), new Vector3(0f, 0f, fPathDepth), look.tint);
                 else if (StageLook.IsPond(ch))
                     AddSprite(cellObj, "Pond", assets.GetSprite("tile/pond/" + Mask(data, x, y, exits)), new Vector3(0f, 0f, fPathDepth), look.tint);
                 string? prop = look.PropOf(ch, h);
-                string? deco = prop ?? DecoOf(ch, h);
+                string? deco = prop ?? DecoOf(ch, h, v);
                 if (deco != null)
                 {
                     bool lit = prop != null && look.bPropLit;
@@ -133,13 +134,22 @@ public static class LevelBoardBuilder
     };
 
     /// <summary>The decoration sprite of a disabled cell; the variant follows the cell so a level always looks the same.</summary>
-    public static string? DecoOf(char ch, int h) => ch switch
+    private static string? DecoOf(char ch, int h, Variants v) => ch switch
     {
-        LevelData.cRock => "deco/rock/" + h % 3,
-        LevelData.cPine => "deco/pine/" + h % 3,
-        LevelData.cIce => StageLook.IceBlockOn(h) ? "deco/ice/" + h % 2 : null,
+        LevelData.cRock => "deco/rock/" + h % v.iRock,
+        LevelData.cPine => "deco/pine/" + h % v.iPine,
+        LevelData.cIce => StageLook.IceBlockOn(h) ? "deco/ice/" + h % v.iIce : null,
         _ => null,
     };
+
+    /// <summary>How many pictures the art made of each kind of ground and decoration (at least one each).</summary>
+    private readonly struct Variants(Engine.Assets.AssetLibrary assets)
+    {
+        public readonly int iEmpty = Count(assets, "tile/empty/");
+        public readonly int iRock = Count(assets, "deco/rock/"), iPine = Count(assets, "deco/pine/"), iIce = Count(assets, "deco/ice/");
+
+        private static int Count(Engine.Assets.AssetLibrary assets, string prefix) => Math.Max(1, assets.CountFrames(prefix));
+    }
 
     /// <summary>A small, stable, non-negative mix of a cell's position.</summary>
     public static int CellHash(int x, int y)

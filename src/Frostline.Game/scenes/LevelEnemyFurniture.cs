@@ -33,10 +33,6 @@ public static class LevelEnemyFurniture
     /// <summary>Builds the enemy furniture; returns the explosion pool, which the turrets' hits share.</summary>
     public static Pooler Build(Scene scene, Level level, SceneObject canvas)
     {
-        // A new level starts without the previous scene's panel or test tool.
-        MenuNextWave.ins = null;
-        WaveTest.ins = null;
-
         var assets = scene.Host.Services.Assets;
         var sets = EnemySpriteSets.BuildAll(assets);
         var root = scene.CreateObject("EnemyFurniture");
@@ -98,6 +94,17 @@ public static class LevelEnemyFurniture
         var front = fill.AddComponent<SpriteRenderer>();
         front.Sprite = assets.GetSprite("fx/healthbar/fill");
         enemy.srHealthBarGreen = front;
+
+        // The status sign rides at the bar's right end, in front of it.
+        var markObj = o.Scene.CreateObject("StatusMark", bar);
+        markObj.LocalPosition = new Vector3(back.Sprite.WorldSize.X * 0.5f + 0.2f, 0.02f, -0.003f);
+        var mark = o.AddComponent<StatusMark>();
+        mark.enemy = enemy;
+        mark.sr = markObj.AddComponent<SpriteRenderer>();
+        mark.sr.Enabled = false;
+        mark.spriteTarget = assets.GetSprite("fx/mark/target");
+        mark.spriteAcid = assets.GetSprite("fx/mark/acid");
+        mark.spriteSlow = assets.GetSprite("fx/mark/slow");
     }
 
     private static void MakeArrow(SceneObject o, AssetLibrary assets, List<EnemySpriteSet> sets)

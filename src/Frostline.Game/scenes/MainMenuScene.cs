@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frostline.Engine.Core;
 using Frostline.Engine.Rendering;
+using Frostline.Game.level;
 using Frostline.Game.progression;
 using Frostline.Game.scenes.menu;
 using Frostline.Game.turrets;
@@ -18,7 +19,6 @@ public static class MainMenuScene
 
     public static void Build(Scene scene, GameOptions options)
     {
-        ResetSceneManagers();
         PersistentManagers.Ensure(scene, options);
         // The prices come before the profile: level select's debug fill asks them.
         scene.CreateObject("TurUpgMngr").AddComponent<TurUpgMngr>();
@@ -28,6 +28,7 @@ public static class MainMenuScene
         Backdrop(scene);
         SnowField.Build(scene, iSnowFlakes);
 
+        scene.CreateObject("MenuKeys").AddComponent<MenuKeys>();
         var mngr = scene.CreateObject("MainMenuMngr").AddComponent<MainMenuMngr>();
         var canvas = UiFactory.Canvas(scene, "MenuCanvas");
         mngr.menuAnimWelcome = WelcomePanelBuilder.Build(canvas, mngr, us);
@@ -36,6 +37,10 @@ public static class MainMenuScene
         mngr.menuAnimGameType = GameTypePanelBuilder.Build(canvas, mngr);
         mngr.menuAnimGameUpgrade = UpgradePanelBuilder.BuildMenuPanel(canvas, mngr);
         mngr.menuAnimGameLoading = LoadingPanelBuilder.Build(canvas, mngr);
+        // Over every screen, so it opens where the player is.
+        var panelOptions = OptionsPanelBuilder.Build(canvas, bOfferSlotReset: true, onGuide: () => MenuEnemyGuide.ins?.Show());
+        EnemyGuideBuilder.Build(canvas);
+        panelOptions.onSlotReset = mngr.SlotWasReset;
     }
 
     private static void Backdrop(Scene scene)
@@ -45,16 +50,8 @@ public static class MainMenuScene
         sr.Sprite = scene.Host.Services.Assets.GetSprite("ui/backdrop");
         var world = sr.Sprite.WorldSize;
         // Stretch to the camera's whole view: 10 units tall at the 1.6 aspect.
-        float h = 2f * scene.Camera.OrthoSize, w = h * GameHost.ScreenWidth / GameHost.ScreenHeight;
+        float h = 2f * scene.Camera.OrthoSize, w = h * BoardGeometry.fNativeAspect;
         o.LocalScale = new Vector3(world.X > 0f ? w / world.X : 1f, world.Y > 0f ? h / world.Y : 1f, 1f);
         o.LocalPosition = new Vector3(0f, 0f, 50f);
-    }
-
-    /// <summary>Menu managers left by an earlier scene must not answer for this one.</summary>
-    private static void ResetSceneManagers()
-    {
-        MainMenuMngr.ins = null;
-        MenuLevel.ins = null;
-        MenuUpgMngr.ins = null;
     }
 }

@@ -4,6 +4,7 @@ using Frostline.Engine.Ui;
 using Frostline.Game.enemies;
 using Frostline.Game.progression;
 using Frostline.Game.waves;
+using Frostline.Game.level;
 
 namespace Frostline.Game.scenes;
 
@@ -20,13 +21,13 @@ public static class NextWavePanelBuilder
         // MenuAnim slides the root's pivot between the screen centre and past the left edge;
         // the box hangs off the root so that "centre" puts it at the left side of the board.
         var root = UiFactory.Group(canvas, "MenuNextWave",
-            new Vector2(GameHost.ScreenWidth * -0.6f, GameHost.ScreenHeight * 0.5f));
+            new Vector2(BoardGeometry.fCanvasWidth * -0.6f, BoardGeometry.vCanvasCentre.Y));
         var anim = root.AddComponent<MenuAnim>();
         var menu = root.AddComponent<MenuNextWave>();
         menu.menuAnim = anim;
 
         // The box and the rows are siblings, so the box can shrink to the rows in use.
-        float fLeft = 24f - GameHost.ScreenWidth * 0.5f;
+        float fLeft = 24f - BoardGeometry.vCanvasCentre.X;
         float fTop = 440f;
         var box = UiFactory.Panel(root, "Box", new Vector2(fLeft + fBoxWidth * 0.5f, fTop - 200f),
             new Vector2(fBoxWidth, iRowCount * fRowHeight + 24f), "ui/panel/dark", new Color4(1f, 1f, 1f, 0.92f));

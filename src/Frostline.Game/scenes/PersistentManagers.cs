@@ -1,6 +1,7 @@
 using Frostline.Engine.Audio;
 using Frostline.Engine.Core;
 using Frostline.Game.audio;
+using Frostline.Game.progression;
 
 namespace Frostline.Game.scenes;
 
@@ -14,8 +15,9 @@ public static class PersistentManagers
 
     public static void Ensure(Scene scene, GameOptions options)
     {
-        var sound = SoundMngr.ins;
-        if (sound == null || sound.Obj.IsDestroyed || sound.Host != scene.Host) BuildSoundMngr(scene);
+        if (!SoundMngr.ExistsFor(scene.Host)) BuildSoundMngr(scene);
+        // After the sound manager: the stored volumes are handed to it as the options load.
+        if (!OptionsMngr.ExistsFor(scene.Host)) scene.CreateObject("OptionsMngr").AddComponent<OptionsMngr>();
         if (options.Analytics) AnalyticsQueue.Ensure(scene, options);
         if (options.Ads && !AdManagers.Exist(scene.Host)) AdManagers.Build(scene, options);
     }

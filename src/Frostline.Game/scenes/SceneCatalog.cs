@@ -9,10 +9,10 @@ public sealed class SceneCatalog(GameOptions options)
 
     public Action<Scene>? Resolve(string name)
     {
-        if (name == "MainMenu") return scene => MainMenuScene.Build(scene, Options);
-        if (name == "EnemySheet") return EnemySheetScene.Build;
-        if (name == TurretSheetScene.sName) return TurretSheetScene.Build;
-        if (name == TurretBattle.sName) return TurretBattle.Resolve(Options);
+        if (name == SceneNames.sMainMenu) return scene => MainMenuScene.Build(scene, Options);
+        if (name == SceneNames.sEnemySheet) return EnemySheetScene.Build;
+        if (name == SceneNames.sTurretSheet) return TurretSheetScene.Build;
+        if (name == SceneNames.sTurretBattle) return TurretBattle.Resolve(Options);
         return LevelScene.Resolve(name, Options);
     }
 
@@ -23,12 +23,12 @@ public sealed class SceneCatalog(GameOptions options)
     /// </summary>
     public string? Fallback(string name)
     {
-        int index = LevelScene.ParseName(name, out bool scrShot);
+        int index = SceneNames.ParseLevel(name, out bool scrShot);
         for (int i = index - 1; i >= 0; i--)
         {
-            string candidate = LevelScene.NameOf(i, scrShot);
+            string candidate = SceneNames.Level(i, scrShot);
             if (Resolve(candidate) != null) return candidate;
         }
-        return name == "MainMenu" ? null : "MainMenu";
+        return name == SceneNames.sMainMenu ? null : SceneNames.sMainMenu;
     }
 }

@@ -8,9 +8,9 @@ namespace Frostline.Game.scenes;
 /// <summary>Scatters drifting snowflakes over a scene (main menu and every level).</summary>
 public static class SnowField
 {
-    private const int iFlakeSprites = 6;
-    private const float fHalfWidth = 8f;
-    private const float fHalfHeight = 11f;
+    // Flakes start anywhere up to where they re-enter, so the first seconds look like any others.
+    private const float fHalfWidth = BoardGeometry.fSnowHalfWidth;
+    private const float fHalfHeight = 1.1f * BoardGeometry.fSnowHalfHeight;
 
     /// <summary>Nearer than anything on the board (whose depth stays within ±1), still under the UI.</summary>
     public const float fFlakeZ = -5f;
@@ -20,6 +20,7 @@ public static class SnowField
         var services = scene.Host.Services;
         var rnd = services.Random;
         var root = scene.CreateObject("Snow");
+        int iFlakeSprites = Math.Max(1, services.Assets.CountFrames("fx/snowflake/"));
         for (int i = 0; i < count; i++)
         {
             var o = scene.CreateObject("SnowFlake", root);

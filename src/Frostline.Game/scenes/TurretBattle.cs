@@ -15,8 +15,6 @@ namespace Frostline.Game.scenes;
 /// </summary>
 public sealed class TurretBattle : Component
 {
-    public const string sName = "TurretBattle";
-
     /// <summary>The level whose board the battle is fought on (0-based).</summary>
     public const int iLevelIndex = 7;
 
@@ -33,13 +31,12 @@ public sealed class TurretBattle : Component
 
     public static Action<Scene>? Resolve(GameOptions options)
     {
-        string path = LevelScene.FilePathOf(options, iLevelIndex);
-        var data = File.Exists(path) ? LevelFileLoader.Load(path).data : null;
-        if (data == null) return null;
+        var level = LevelScene.Resolve(SceneNames.Level(iLevelIndex), options);
+        if (level == null) return null;
         return scene =>
         {
-            LevelScene.Build(scene, options, iLevelIndex, data);
-            scene.CreateObject(sName).AddComponent<TurretBattle>();
+            level(scene);
+            scene.CreateObject(SceneNames.sTurretBattle).AddComponent<TurretBattle>();
         };
     }
 
@@ -74,7 +71,7 @@ public sealed class TurretBattle : Component
         fSpawnRem = fSpawnSec;
         var type = (EnemyInfo.EnemyTypes)(iSpawned++ % EnemyInfo.iEnemyTypeCount);
         var info = new EnemyInfo { enemyType = type, fHealth = fEnemyHealth, fSpeed = 1.1f, iKillCoin = 1, iKillExp = 1 };
-        bool bAir = info.GetMainType() == EnemyInfo.EnemyMainTypes.Air;
+        bool bAir = info.GetMainType(Services.Log) == EnemyInfo.EnemyMainTypes.Air;
         var ways = bAir ? listAir : listGround;
         var pool = bAir ? level.poolerEnemyAir : level.poolerEnemy;
         if (ways.Count == 0 || pool == null) return;

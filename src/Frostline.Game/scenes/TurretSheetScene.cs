@@ -14,7 +14,6 @@ namespace Frostline.Game.scenes;
 /// </summary>
 public static class TurretSheetScene
 {
-    public const string sName = "TurretSheet";
     private const float fRowHeight = 1.22f;
     private const float fFacingStep = 0.62f;
     private const float fScale = 0.6f;

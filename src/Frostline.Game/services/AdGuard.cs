@@ -9,8 +9,7 @@ public static class AdGuard
     /// <summary>True while a level of the current scene is in its Game state.</summary>
     public static bool WaveInPlay(Component asker)
     {
-        var level = Level.ins;
-        return level != null && !level.Obj.IsDestroyed && level.Scene == asker.Scene && level.levelState == Level.LevelStates.Game;
+        return Level.InScene(asker.Scene) && Level.ins!.levelState == Level.LevelStates.Game;
     }
 
     /// <summary>Seconds since 1970 UTC, the clock every ad interval is measured on.</summary>

@@ -8,9 +8,8 @@ namespace Frostline.Game.services;
 /// The full-screen interstitial after some won levels: one kept loaded, shown on request, its
 /// close reported once to the caller with the caller's tag.
 /// </summary>
-public sealed class AdmobInterMngr : Component
+public sealed class AdmobInterMngr : PersistentMngr<AdmobInterMngr>
 {
-    public static AdmobInterMngr? ins;
     /// <summary>Minimum seconds between the close of one interstitial and the next.</summary>
     public static long iAdInterval;
 
@@ -20,23 +19,8 @@ public sealed class AdmobInterMngr : Component
     public int iTag = -1;
     public AdmobInterMngrCallback? admobInterMngrCallback;
 
-    private static AdmobInterMngr? Live => ins != null && !ins.Obj.IsDestroyed ? ins : null;
-
-    public override void Awake()
-    {
-        var other = Live;
-        if (other != null && other != this && other.Host == Host)
-        {
-            Obj.Destroy();
-            return;
-        }
-        ins = this;
-        Obj.DontDestroyOnLoad();
-    }
-
     public override void Start()
     {
-        if (ins != this) return;
         iLastAdSec = -1;
         InitGoogleInterstitial();
     }

@@ -7,33 +7,16 @@ namespace Frostline.Game.services;
 /// The banner at the top of the screen: loaded once at start, visible exactly while it is loaded
 /// and the game wants it (the main menu and every in-level menu, never during play).
 /// </summary>
-public sealed class AdmobMngr : Component
+public sealed class AdmobMngr : PersistentMngr<AdmobMngr>
 {
-    public static AdmobMngr? ins;
-
     /// <summary>The banner's ad-unit id, a build setting.</summary>
     public string sAdUnitId = "";
     public IAdmobBannerView? bannerGoogle;
     public bool bGoogleBannerLoaded;
     public bool bBannerForUserAvailable;
 
-    private static AdmobMngr? Live => ins != null && !ins.Obj.IsDestroyed ? ins : null;
-
-    public override void Awake()
-    {
-        var other = Live;
-        if (other != null && other != this && other.Host == Host)
-        {
-            Obj.Destroy();
-            return;
-        }
-        ins = this;
-        Obj.DontDestroyOnLoad();
-    }
-
     public override void Start()
     {
-        if (ins != this) return;
         var sdk = Services.Get<IAdmobSdk>();
         if (sdk == null) return;
         bannerGoogle = sdk.CreateBanner(sAdUnitId);

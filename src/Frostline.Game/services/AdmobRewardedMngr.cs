@@ -5,9 +5,8 @@ using Frostline.Game.progression;
 namespace Frostline.Game.services;
 
 /// <summary>AdMob's side of the rewarded video: keeps one loaded, shows it and reports its close with the reward flag.</summary>
-public sealed class AdmobRewardedMngr : Component
+public sealed class AdmobRewardedMngr : PersistentMngr<AdmobRewardedMngr>
 {
-    public static AdmobRewardedMngr? ins;
     /// <summary>Minimum seconds between two AdMob videos.</summary>
     public static long iAdInterval;
 
@@ -18,23 +17,8 @@ public sealed class AdmobRewardedMngr : Component
     public bool bUserRewared;
     public AdmobRewardedMngrCallback? admobRewardedMngrCallback;
 
-    private static AdmobRewardedMngr? Live => ins != null && !ins.Obj.IsDestroyed ? ins : null;
-
-    public override void Awake()
-    {
-        var other = Live;
-        if (other != null && other != this && other.Host == Host)
-        {
-            Obj.Destroy();
-            return;
-        }
-        ins = this;
-        Obj.DontDestroyOnLoad();
-    }
-
     public override void Start()
     {
-        if (ins != this) return;
         iLastAdSec = -1;
         InitGoogleRewarded();
     }

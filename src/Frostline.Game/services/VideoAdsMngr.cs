@@ -13,10 +13,8 @@ namespace Frostline.Game.services;
 /// The rewarded-video flow over two networks (AdMob and the video network, the first one asked
 /// chosen by the share the analytics service sends), the reward and the two result panels.
 /// </summary>
-public sealed class VideoAdsMngr : Component, MenuAnimCallBack, AdmobRewardedMngrCallback
+public sealed class VideoAdsMngr : PersistentMngr<VideoAdsMngr>, MenuAnimCallBack, AdmobRewardedMngrCallback
 {
-    public static VideoAdsMngr? ins;
-
     public const string sSharePath = "/torqlabs/torq_analytics/velm2_google_per.php";
     public const float fShareEverySec = 60f;
     public const double fShareTimeoutSec = 15;
@@ -36,22 +34,12 @@ public sealed class VideoAdsMngr : Component, MenuAnimCallBack, AdmobRewardedMng
     public string sBaseUrl = "";
     public int iGoogleRewardedPercentage = 50;
 
-    private static VideoAdsMngr? Live => ins != null && !ins.Obj.IsDestroyed ? ins : null;
-
     private IVideoAdNetwork? Network => Services.Get<IVideoAdNetwork>();
 
-    private static AdmobRewardedMngr? Admob => AdmobRewardedMngr.ins != null && !AdmobRewardedMngr.ins.Obj.IsDestroyed ? AdmobRewardedMngr.ins : null;
+    private static AdmobRewardedMngr? Admob => AdmobRewardedMngr.ins;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        var other = Live;
-        if (other != null && other != this && other.Host == Host)
-        {
-            Obj.Destroy();
-            return;
-        }
-        ins = this;
-        Obj.DontDestroyOnLoad();
         menuAnimFailed?.Obj.SetActive(false);
         menuAnimFinished?.Obj.SetActive(false);
         bLoadMainScrAfterVideo = false;
@@ -59,7 +47,6 @@ public sealed class VideoAdsMngr : Component, MenuAnimCallBack, AdmobRewardedMng
 
     public override void Start()
     {
-        if (ins != this) return;
         fTimeToNextAds = 0f;
         if (sBaseUrl.Length > 0) StartRoutine(FetchShare());
     }
@@ -209,7 +196,7 @@ public sealed class VideoAdsMngr : Component, MenuAnimCallBack, AdmobRewardedMng
     private void SlideUpgradeScr(MenuAnim.MenuAnimTypes type)
     {
         var menu = MainMenuMngr.ins;
-        if (menu != null && !menu.Obj.IsDestroyed && menu.Scene == Scene) menu.menuAnimGameUpgrade?.StartAnim(type, null, 0.4f);
+        if (menu != null) menu.menuAnimGameUpgrade?.StartAnim(type, null, 0.4f);
         var level = LevelHere;
         if (level == null) return;
         level.goMenuUpgrade?.SetActive(true);
@@ -273,7 +260,7 @@ public sealed class VideoAdsMngr : Component, MenuAnimCallBack, AdmobRewardedMng
         }
     }
 
-    private Level? LevelHere => Level.ins != null && !Level.ins.Obj.IsDestroyed && Level.ins.Scene == Scene ? Level.ins : null;
+    private static Level? LevelHere => Level.ins;
 
-    private MenuUpgMngr? Upgrade => MenuUpgMngr.ins != null && !MenuUpgMngr.ins.Obj.IsDestroyed && MenuUpgMngr.ins.Scene == Scene ? MenuUpgMngr.ins : null;
+    private static MenuUpgMngr? Upgrade => MenuUpgMngr.ins;
 }

@@ -9,10 +9,9 @@ namespace Frostline.Game.turrets;
 /// upgrades, and the combat values of a turret at its in-level level and its type's permanent level.
 /// The getters read the profile's permanent levels at the moment they are called.
 /// </summary>
-public sealed class TurUpgMngr : Component
+public sealed class TurUpgMngr : SceneMngr<TurUpgMngr>
 {
-    public static TurUpgMngr? ins;
-    public static int iTurretCount = 7;
+    public const int iTurretCount = 7;
 
     /// <summary>
     /// The longest range that means anything: the board's diagonal. A damaged save with a huge
@@ -23,14 +22,13 @@ public sealed class TurUpgMngr : Component
     /// <summary>Damage and effect times stay below this, so a huge permanent level gives no infinities.</summary>
     public const float fValueMax = 1e30f;
 
-    // Gun, Slow, Plasma, Flame, Acid, Rocket, Tesla.
+    // Indexed by Turret.TurretTypes.
     public int[] iTurretUpgExpBase = null!;
     public int[] iGasUpgExpBase = null!;
     public int[,] iTurretBuyPrice = null!;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        ins = this;
         iTurretUpgExpBase = new[] { 50, 75, 100, 125, 150, 175, 200 };
         iGasUpgExpBase = new[] { 50, 75 };
         iTurretBuyPrice = new[,]
@@ -38,11 +36,6 @@ public sealed class TurUpgMngr : Component
             { 10, 9, 8 }, { 25, 20, 15 }, { 40, 30, 25 }, { 75, 65, 55 },
             { 100, 90, 80 }, { 200, 180, 160 }, { 350, 300, 250 },
         };
-    }
-
-    public override void OnDisable()
-    {
-        if (ins == this) ins = null;
     }
 
     public int GetBuyPrice(int iTurretTypeNo, int iTurretUpgLevel) =>

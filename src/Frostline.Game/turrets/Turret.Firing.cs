@@ -25,7 +25,7 @@ public sealed partial class Turret
     private List<Enemy> listSplash = new();
 
     /// <summary>The factor of this turret's type against the enemy's main type; every factor is 1 under the wave test tool.</summary>
-    public float GetDamageMult(Enemy enemy) => GetDamageMult(turretType, enemy.enemyInfo.GetMainType());
+    public float GetDamageMult(Enemy enemy) => GetDamageMult(turretType, enemy.enemyInfo.GetMainType(Services.Log));
 
     public static float GetDamageMult(TurretTypes type, MainTypes mainType)
     {

@@ -11,13 +11,11 @@ namespace Frostline.Game.waves;
 /// The next-wave panel: slides in from the left with one row per enemy kind of the coming wave,
 /// stays a moment, slides out, and shows the next page when the kinds outnumber the rows.
 /// </summary>
-public sealed class MenuNextWave : Component, MenuAnimCallBack
+public sealed class MenuNextWave : SceneMngr<MenuNextWave>, MenuAnimCallBack
 {
     public const float fSlideInTime = 2f;
     public const float fSlideOutTime = 1f;
     public const float fShowTime = 1.8f;
-
-    public static MenuNextWave? ins;
 
     public MenuAnim? menuAnim;
     public List<NextWaveItem> listNextWaveItem = new();
@@ -31,11 +29,7 @@ public sealed class MenuNextWave : Component, MenuAnimCallBack
     public float fRowHeight = 100f;
     public float fBoxPadding = 24f;
 
-    public override void Awake()
-    {
-        ins = this;
-        Obj.SetActive(false);
-    }
+    protected override void OnAwake() => Obj.SetActive(false);
 
     public void ShowMenu(List<NextWaveInfo> listNextWaveInfo)
     {

@@ -12,7 +12,7 @@ public static class WaveInfo
     public static void Show(WaveMngr mngr, Wave wave)
     {
         var panel = MenuNextWave.ins;
-        bool bPanel = panel != null && !panel.Obj.IsDestroyed && panel.Obj.Scene == mngr.Obj.Scene;
+        bool bPanel = panel != null;
         int iLines = bPanel ? panel!.listSpriteEnemy.Count : EnemyInfo.iEnemyTypeCount;
         var lines = new List<NextWaveInfo>(iLines);
         for (int i = 0; i < iLines; i++) lines.Add(new NextWaveInfo { enemyType = (EnemyInfo.EnemyTypes)i });

@@ -10,25 +10,24 @@ namespace Frostline.Game.waves;
 /// Owns the level's waves: has each one generated when it is needed, counts down to it, releases
 /// its groups along their paths, waits for the board to clear and finally tells the level it is won.
 /// </summary>
-public sealed class WaveMngr : Component, IReportable
+public sealed class WaveMngr : SceneMngr<WaveMngr>, IReportable
 {
     public enum WaveMngrStates { Active = 0, WaitingWaveEnd = 1, End = 2, GameEnd = 3 }
 
     /// <summary>The budget divisor of endless play: the sum 1 + 2 + … + 50.</summary>
     public const int iEndlessBudgetDivisor = 1275;
 
-    public static WaveMngr? ins;
 
     // Scene values, filled from the level file.
     public int iLevelStartCoin;
-    public int iLevelStartLife = 10;
+    public int iLevelStartLife = Level.iLifeDefault;
     public int iCoinToDistribute = 1000;
     public int iExpToDistribute = 500;
     public List<AttackMult> listAttackMult = new();
-    public float fCasualHealthMult = 0.8f;
-    public float fNormalHealthMult = 0.8f;
-    public float fVeteranHealthMult = 1.1f;
-    public float fHellHealthMult = 1.2f;
+    public float fCasualHealthMult = LevelHealthFactors.fCasualDefault;
+    public float fNormalHealthMult = LevelHealthFactors.fNormalDefault;
+    public float fVeteranHealthMult = LevelHealthFactors.fVeteranDefault;
+    public float fHellHealthMult = LevelHealthFactors.fHellDefault;
     public float fCasualSpeedMult = 0.9f;
     public float fNormalSpeedMult = 0.9f;
     public float fVeteranSpeedMult = 1.1f;
@@ -61,11 +60,7 @@ public sealed class WaveMngr : Component, IReportable
 
     public string ReportKey => "waves";
 
-    public override void Awake()
-    {
-        ins = this;
-        listWay = new List<Way>();
-    }
+    protected override void OnAwake() => listWay = new List<Way>();
 
     public override void Start()
     {
@@ -267,7 +262,7 @@ public sealed class WaveMngr : Component, IReportable
             if (bExhausted) continue;
 
             var info = FillEnemyInfo(g, spawnInfo);
-            var pool = info.GetMainType() == EnemyInfo.EnemyMainTypes.Air ? level.poolerEnemyAir : level.poolerEnemy;
+            var pool = info.GetMainType(Services.Log) == EnemyInfo.EnemyMainTypes.Air ? level.poolerEnemyAir : level.poolerEnemy;
             var go = pool?.GetGo();
             var enemy = go?.GetComponent<Enemy>();
             bDone = false;

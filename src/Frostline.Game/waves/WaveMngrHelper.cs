@@ -19,8 +19,7 @@ public static class WaveMngrHelper
     public static Wave GetNewWave(WaveMngr mngr, int iWaveCurrent, float fMultHealth, float fCoinToDist, float fExpToDist,
         float fMultSpeed)
     {
-        var test = WaveTest.ins;
-        if (test != null && !test.Obj.IsDestroyed && test.Obj.Scene == mngr.Obj.Scene) return CreateTestWave(mngr);
+        if (WaveTest.ins != null) return CreateTestWave(mngr);
 
         var random = mngr.Services.Random;
         var wave = new Wave { bWaveInfoShown = false, fWaitTime = iWaveCurrent == 0 ? 5f : 1f };

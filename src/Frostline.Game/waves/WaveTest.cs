@@ -9,14 +9,10 @@ namespace Frostline.Game.waves;
 /// A designer's aid: while it is in the scene every wave is exactly these groups on one path, and
 /// each test wave writes them to the log as lines ready to paste into the template tables.
 /// </summary>
-public sealed class WaveTest : Component
+public sealed class WaveTest : SceneMngr<WaveTest>
 {
-    public static WaveTest? ins;
-
     public Way.WayTypes wayType = Way.WayTypes.WayGround;
     public List<WaveTemplate>? listWaveTemplate = new();
-
-    public override void Awake() => ins = this;
 
     public override void Start() => Log("WaveTest->Start :Debug Only ");
 

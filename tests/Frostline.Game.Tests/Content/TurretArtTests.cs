@@ -77,7 +77,7 @@ public class TurretArtTests
     public void The_turret_sheet_builds_every_type_at_every_level_and_asks_for_nothing_missing()
     {
         var host = new GameHost(new GameServices { Assets = Paint() });
-        host.BuildScene(TurretSheetScene.sName, TurretSheetScene.Build);
+        host.BuildScene(SceneNames.sTurretSheet, TurretSheetScene.Build);
         host.StepFrames(3);
         Assert.Empty(host.Services.Assets.MissingNames);
         for (int t = 0; t < TurretArt.Names.Length; t++)

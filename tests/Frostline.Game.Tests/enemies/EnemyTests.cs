@@ -13,7 +13,7 @@ public class EnemyTests
     {
         var fx = new LevelFixture(7, false, null, LevelFixture.Ground(path));
         var info = new EnemyInfo { enemyType = type, fSpeed = fSpeed, fHealth = fHealth, iKillCoin = 7, iKillExp = 4 };
-        var pool = info.GetMainType() == EnemyMainTypes.Air ? fx.level.poolerEnemyAir! : fx.level.poolerEnemy!;
+        var pool = info.GetMainType(null) == EnemyMainTypes.Air ? fx.level.poolerEnemyAir! : fx.level.poolerEnemy!;
         var template = pool.goBase.GetComponent<Enemy>()!;
         template.listSpriteSet = new List<EnemySpriteSet> { LevelFixture.MakeSet(type, iFrames, fCycle) };
         var enemy = fx.Spawn(info, fx.ways[0]);

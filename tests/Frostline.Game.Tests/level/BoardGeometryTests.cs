@@ -67,6 +67,51 @@ public class BoardGeometryTests
         Assert.Equal(new Vector3(128f, 128f, 3f), scr!.WorldPointToUICanvasPoint(new Vector3(1f, 1f, 3f)));
     }
 
+    [Theory]
+    // world x, y -> cell column, row (row 0 at the bottom); off the board too
+    [InlineData(-7.99f, -4.99f, 0, 0, true)]
+    [InlineData(-7.5f, -4.5f, 0, 0, true)]
+    [InlineData(7.99f, 4.99f, 15, 9, true)]
+    [InlineData(0f, 0f, 8, 5, true)]
+    [InlineData(-0.01f, -0.01f, 7, 4, true)]
+    [InlineData(-8.01f, 0f, -1, 5, false)]
+    [InlineData(0f, 5f, 8, 10, false)]
+    public void A_world_point_falls_in_the_cell_whose_centre_is_nearest(float wx, float wy, int cx, int cy, bool onBoard)
+    {
+        var cell = BoardGeometry.WorldToCell(new Vector2(wx, wy));
+        Assert.Equal(new Cell(cx, cy), cell);
+        Assert.Equal(onBoard, BoardGeometry.IsOnBoard(cell));
+    }
+
+    [Theory]
+    // cell -> world centre -> canvas pixel (origin bottom-left, 128 pixels a cell)
+    [InlineData(0, 0, -7.5f, -4.5f, 64f, 64f)]
+    [InlineData(15, 9, 7.5f, 4.5f, 1984f, 1216f)]
+    [InlineData(8, 5, 0.5f, 0.5f, 1088f, 704f)]
+    public void Cells_world_and_canvas_convert_both_ways(int cx, int cy, float wx, float wy, float px, float py)
+    {
+        var cell = new Cell(cx, cy);
+        var world = BoardGeometry.CellToWorld(cell);
+        Assert.Equal(new Vector2(wx, wy), new Vector2(world.X, world.Y));
+        Assert.Equal(0.1f * wy - 0.0001f * wx, world.Z);
+        Assert.Equal(new Vector2(px, py), BoardGeometry.CellToCanvas(cell));
+        Assert.Equal(cell, BoardGeometry.WorldToCell(new Vector2(world.X, world.Y)));
+        Assert.Equal(cell, BoardGeometry.CanvasToCell(new Vector2(px, py)));
+        // Anywhere inside the cell's square of pixels still names the cell.
+        Assert.Equal(cell, BoardGeometry.CanvasToCell(new Vector2(px - 63f, py + 63f)));
+    }
+
+    [Fact]
+    public void A_camera_wider_than_the_picture_squeezes_canvas_x_and_the_inverse_undoes_it()
+    {
+        var offset = BoardGeometry.WorldToCanvasOffset(new System.Numerics.Vector3(1f, 1f, 2f), 2f);
+        Assert.Equal(new System.Numerics.Vector3(102.4f, 128f, 2f), offset);
+        Assert.Equal(new Vector2(1f, 1f), BoardGeometry.CanvasOffsetToWorld(new Vector2(102.4f, 128f), 2f));
+        // Level files write lines top first: line 0 is the top row.
+        Assert.Equal(new Vector2(-8.5f, 4.5f), BoardGeometry.LinePointToWorld(-1f, 0f));
+        Assert.Equal(new Vector2(7.5f, -4.5f), BoardGeometry.LinePointToWorld(15f, 9f));
+    }
+
     [Fact]
     public void A_parcel_holds_a_turret_until_it_is_emptied()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game.audio;
+using Frostline.Game.platform;
 using Frostline.Game.progression;
 
 namespace Frostline.Game.Tests.progression;
@@ -13,13 +14,16 @@ internal sealed class MenuFixture
     public readonly GameHost host;
     public readonly List<string> listAskedScenes = new();
 
-    public MenuFixture(Action<MemoryPreferenceStore>? seed = null, IUrlOpener? urls = null, GameOptions? options = null)
+    public MenuFixture(Action<MemoryPreferenceStore>? seed = null, IUrlOpener? urls = null, GameOptions? options = null, IDisplay? display = null)
     {
         SoundMngr.ins = null;
+        OptionsMngr.ins = null;
         MainMenuMngr.bFirstInit = true;
         seed?.Invoke(prefs);
-        host = new GameHost(new GameServices { Random = new SeededRandom(7), Prefs = prefs, Urls = urls ?? new RefusingUrlOpener() });
-        FrostlineGame.Install(host, options ?? new GameOptions());
+        var services = new GameServices { Random = new SeededRandom(7), Prefs = prefs, Urls = urls ?? new RefusingUrlOpener() };
+        if (display != null) services.Set(display);
+        host = new GameHost(services);
+        FrostlineGame.Install(host, options ?? ShippedLevels.Options());
         var inner = host.SceneResolver;
         host.SceneResolver = name =>
         {

@@ -42,7 +42,7 @@ internal sealed class TurretFixture
     public Enemy Enemy(EnemyTypes type, float x, float y, float fHealth = 100f, float fSpeed = 0f)
     {
         var info = new EnemyInfo { enemyType = type, fHealth = fHealth, fSpeed = fSpeed };
-        bool bAir = info.GetMainType() == EnemyMainTypes.Air;
+        bool bAir = info.GetMainType(null) == EnemyMainTypes.Air;
         var e = fx.Spawn(info, fx.ways[bAir ? 1 : 0]);
         e.Obj.Position = new Vector3(x, y, e.Obj.Position.Z);
         return e;

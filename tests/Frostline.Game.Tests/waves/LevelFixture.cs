@@ -89,7 +89,7 @@ internal sealed class LevelFixture
     /// <summary>Takes an enemy from the right pool and starts it on a path, as the wave manager does.</summary>
     public Enemy Spawn(EnemyInfo info, Way way)
     {
-        var pool = info.GetMainType() == EnemyInfo.EnemyMainTypes.Air ? level.poolerEnemyAir! : level.poolerEnemy!;
+        var pool = info.GetMainType(null) == EnemyInfo.EnemyMainTypes.Air ? level.poolerEnemyAir! : level.poolerEnemy!;
         var go = pool.GetGo();
         go.SetActive(true);
         var enemy = go.GetComponent<Enemy>()!;

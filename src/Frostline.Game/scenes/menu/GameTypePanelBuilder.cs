@@ -17,12 +17,13 @@ public static class GameTypePanelBuilder
         MenuLayout.Back(plate, mngr.BtnGameTypeBackClick);
         UiFactory.Text(plate, "Prompt", new Vector2(0f, 360f), new Vector2(1200f, 90f), "Choose how to play", 56f);
 
-        Card(plate, "BtnGameTypeNormal", -600f, "Normal", "ui/menu/flag", "ui/button/green",
+        var normal = Card(plate, "BtnGameTypeNormal", -600f, "Normal", "ui/menu/flag", "ui/button/green",
             "Every enemy that gets through costs one life.", mngr.BtnGameTypeNormalClick);
         Card(plate, "BtnGameTypeEndless", 0f, "Endless", "ui/menu/infinity", "ui/button/blue",
             "The waves never stop: hold out as long as you can.", mngr.BtnGameTypeEndlessClick);
         Card(plate, "BtnGameTypeSingleLife", 600f, "Single Life", "ui/menu/heart1", "ui/button/red",
             "One life only: a single enemy through ends the level.", mngr.BtnGameTypeSingleLifeClick);
+        MenuLayout.Nav(panel, anim, normal, mngr.BtnGameTypeBackClick);
         return anim;
     }
 

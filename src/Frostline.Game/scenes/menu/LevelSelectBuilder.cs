@@ -24,9 +24,12 @@ public static class LevelSelectBuilder
         var plate = MenuLayout.Plate(panel, "Choose a level", out var txHeading);
         var menu = panel.AddComponent<MenuLevel>();
         menu.txHeading = txHeading;
-        menu.fnLevelExists = i => File.Exists(LevelScene.FilePathOf(options, i));
+        menu.fnLevelExists = options.LevelFiles.Exists;
         menu.fnLevelName = new LevelNameBook(options).NameOf;
         MenuLayout.Back(plate, mngr.BtnLevelBackClick);
+        UiFactory.Button(plate, "BtnOptions", new Vector2(790f, MenuLayout.fHeadingY), new Vector2(112f, 112f), mngr.BtnOptionsClick,
+            skin: "ui/button/blue", icon: "ui/menu/gear");
+        menu.nav = MenuLayout.Nav(panel, anim, null, mngr.BtnLevelBackClick);
 
         menu.txStage = UiFactory.Text(plate, "Stage", new Vector2(0f, 370f), new Vector2(600f, 80f), "Stage 1", 54f, color: UiFactory.TextGold);
         menu.goBtnStagePrev = MenuLayout.Arrow(plate, "BtnStagePrev", new Vector2(-770f, 112f), false, menu.BtnStagePrevClick, 140f).Obj;

@@ -11,6 +11,27 @@ public static class MenuLayout
     public static readonly Vector2 vScreen = new(GameHost.ScreenWidth, GameHost.ScreenHeight);
     public static readonly Vector2 vCentre = vScreen * 0.5f;
 
+    /// <summary>A panel over whatever screen is open: a full-screen dim that catches the pointer, and a dark box on it.</summary>
+    public static (SceneObject layer, MenuAnim anim, SceneObject box) Overlay(SceneObject canvas, string name, Vector2 vBox)
+    {
+        var (layer, anim) = Screen(canvas, name);
+        var dim = UiFactory.Image(layer, "Dim", Vector2.Zero, vScreen, "ui/dim", new Color4(0.02f, 0.05f, 0.1f, 0.6f), raycast: true);
+        dim.PreserveAspect = false;
+        var box = UiFactory.Panel(layer, "Box", Vector2.Zero, vBox, "ui/panel/dark");
+        return (layer, anim, box);
+    }
+
+    /// <summary>Keyboard handling for a panel: Enter presses <paramref name="btnDefault"/>, Esc runs <paramref name="actBack"/>.</summary>
+    public static MenuNav Nav(SceneObject panel, MenuAnim? anim, UiButton? btnDefault, Action? actBack, int iLayer = 0)
+    {
+        var nav = panel.AddComponent<MenuNav>();
+        nav.menuAnim = anim;
+        nav.btnDefault = btnDefault;
+        nav.actBack = actBack;
+        nav.iLayer = iLayer;
+        return nav;
+    }
+
     /// <summary>The big frosted plate most screens sit on, and the heights of its heading and bottom rows.</summary>
     public static readonly Vector2 vPlate = new(1880f, 1150f);
     public const float fHeadingY = 470f;

@@ -16,7 +16,7 @@ public static class SlotPanelBuilder
         for (int i = 0; i < 3; i++)
         {
             int iSlot = i;
-            var btn = UiFactory.Button(panel, "BtnSlot" + i, new Vector2(-490f + 490f * i, 10f), new Vector2(430f, 430f),
+            var btn = mngr.listBtnSlot[i] = UiFactory.Button(panel, "BtnSlot" + i, new Vector2(-490f + 490f * i, 10f), new Vector2(430f, 430f),
                 () => mngr.BtnSlotClick(iSlot), skin: "ui/button/blue");
             UiFactory.Text(btn.Obj, "SlotName", new Vector2(0f, 110f), new Vector2(380f, 100f), "Slot " + (i + 1), 68f);
             mngr.listGoSlotStar[i] = UiFactory.Image(btn.Obj, "Icon", new Vector2(0f, -10f), new Vector2(110f, 110f), "ui/icon/star").Obj;
@@ -26,6 +26,7 @@ public static class SlotPanelBuilder
 
         UiFactory.Button(panel, "BtnSlotBack", new Vector2(0f, -350f), new Vector2(380f, 130f), mngr.BtnSlotBackClick,
             label: "Back", skin: "ui/button/red", icon: "ui/icon/back", fontSize: 60f);
+        mngr.navSlot = MenuLayout.Nav(panel, anim, mngr.listBtnSlot[0], mngr.BtnSlotBackClick);
         return anim;
     }
 }

@@ -24,8 +24,9 @@ public static class UpgradePanelBuilder
         MenuLayout.Back(plate, mngr.BtnGameUpgradeBackClick);
         var content = UiFactory.Group(plate, "Content", new Vector2(0f, 20f));
         var upg = BuildContent(content, new Vector2(700f, 450f));
-        UiFactory.Button(plate, "BtnPlay", new Vector2(560f, MenuLayout.fBottomY + 20f), new Vector2(440f, 130f), upg.BtnUpgPlayClick,
+        var play = UiFactory.Button(plate, "BtnPlay", new Vector2(560f, MenuLayout.fBottomY + 20f), new Vector2(440f, 130f), upg.BtnUpgPlayClick,
             label: "Play", skin: "ui/button/green", icon: "ui/icon/play", fontSize: 64f);
+        MenuLayout.Nav(panel, anim, play, mngr.BtnGameUpgradeBackClick);
         return anim;
     }
 

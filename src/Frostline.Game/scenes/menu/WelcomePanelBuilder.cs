@@ -12,12 +12,15 @@ public static class WelcomePanelBuilder
     {
         var (panel, anim) = MenuLayout.Screen(canvas, "PanelWelcome");
         UiFactory.Image(panel, "Title", new Vector2(0f, 250f), new Vector2(1300f, 420f), "ui/title");
-        UiFactory.Button(panel, "BtnWelcomePlay", new Vector2(0f, -250f), new Vector2(620f, 200f), mngr.BtnWelcomePlayClick,
+        var play = UiFactory.Button(panel, "BtnWelcomePlay", new Vector2(0f, -250f), new Vector2(620f, 200f), mngr.BtnWelcomePlayClick,
             label: "Play", skin: "ui/button/green", icon: "ui/icon/play", fontSize: 96f);
+        UiFactory.Button(panel, "BtnOptions", new Vector2(-890f, -490f), new Vector2(120f, 120f), mngr.BtnOptionsClick,
+            skin: "ui/button/blue", icon: "ui/menu/gear");
         StoreLinks(panel, us);
         // Small and out of the way, bottom left: for a player reporting a problem, not for play.
         UiFactory.Text(panel, "Version", new Vector2(-800f, -605f), new Vector2(400f, 50f), "Version " + GameVersion.Text, 30f,
             TextAlign.Left, new Color4(0.96f, 0.98f, 1f, 0.7f));
+        MenuLayout.Nav(panel, anim, play, null);
         return anim;
     }
 

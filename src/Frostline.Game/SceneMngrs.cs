@@ -1,0 +1,41 @@
+using Frostline.Engine.Core;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// Every <see cref="SceneMngr{T}"/> type registers its <c>ins</c> here the first time it is used.
+/// The first manager to wake in a new scene clears them all, so a scene build starts with no
+/// manager of an earlier scene (or, in tests, of another host) reachable, and no list to keep.
+/// </summary>
+public static class SceneMngrs
+{
+    private static readonly List<Action> listClear = new();
+    private static readonly Lock gate = new();
+    private static Scene? sceneCurrent;
+
+    internal static void Register(Action clear)
+    {
+        lock (gate) listClear.Add(clear);
+    }
+
+    /// <summary>A manager wakes in the scene: the first one of a new scene clears every <c>ins</c>.</summary>
+    internal static void Enter(Scene scene)
+    {
+        lock (gate)
+        {
+            if (ReferenceEquals(scene, sceneCurrent)) return;
+            sceneCurrent = scene;
+            foreach (var clear in listClear) clear();
+        }
+    }
+
+    /// <summary>Clears every scene-owned <c>ins</c> now.</summary>
+    public static void ClearAll()
+    {
+        lock (gate)
+        {
+            sceneCurrent = null;
+            foreach (var clear in listClear) clear();
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Frostline.Engine.Assets;
+using Frostline.Engine.Core;
+using Frostline.Engine.Rendering;
+using Frostline.Game.level;
+using Frostline.Game.progression;
+
+namespace Frostline.Game.enemies;
+
+/// <summary>
+/// A small sign beside an enemy's health bar for players who cannot tell the tints apart: a
+/// crosshair on the marked enemy, else a drop while acid burns it, else an ice crystal while it is
+/// slowed. Shown only when the option is on.
+/// </summary>
+public sealed class StatusMark : Component
+{
+    public Enemy? enemy;
+    public SpriteRenderer? sr;
+    public Sprite? spriteTarget, spriteAcid, spriteSlow;
+
+    public override void Update()
+    {
+        if (enemy == null || sr == null) return;
+        var sprite = OptionsMngr.StatusMarksOn && enemy.enemyState == Enemy.EnemyStates.Game ? Pick(enemy) : null;
+        if (sprite == null)
+        {
+            if (sr.Enabled) sr.Enabled = false;
+            return;
+        }
+        sr.Sprite = sprite;
+        if (!sr.Enabled) sr.Enabled = true;
+    }
+
+    private Sprite? Pick(Enemy e)
+    {
+        if (Level.ins != null && Level.ins.enemyMainTarget == e) return spriteTarget;
+        if (e.fAcidEffectTime > 0f) return spriteAcid;
+        if (e.fSlowSec > 0f) return spriteSlow;
+        return null;
+    }
+}
