@@ -13,6 +13,7 @@ public static class Program
         (LevelStress.Name, LevelStress.Run),
         (LevelStress.ScalingName, LevelStress.RunScaling),
         (BattleScenario.Name, BattleScenario.Run),
+        (WindowStart.Name, WindowStart.Run),
         (AnalyticsLoad.Name, AnalyticsLoad.Run),
     };
 
