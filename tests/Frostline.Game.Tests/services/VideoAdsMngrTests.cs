@@ -175,6 +175,28 @@ public class VideoAdsMngrTests : ServiceStatics
         Assert.False(rig.Video.bLoadMainScrAfterVideo);
     }
 
+    [Fact]
+    public void A_video_before_a_replay_makes_room_on_the_upgrade_screen_and_brings_it_back_without_leaving_the_level()
+    {
+        var rig = new AdsRig();
+        var level = rig.OpenLevel();
+        var asked = new List<string>();
+        rig.Host.SceneResolver = name => { asked.Add(name); return _ => { }; };
+        rig.Ads.bNetworkReady = true;
+        level.ChangeLevelState(Level.LevelStates.PauseMenu);
+        level.BtnPausedReplayClick();
+        rig.Ads.networkShowing!(ShowResult.Finished);
+        rig.Run(0.6f);
+        Assert.True(rig.Video.menuAnimFinished!.Obj.ActiveSelf);
+        Assert.False(level.menuAnimUpgrage!.Obj.ActiveSelf);
+
+        rig.Video.BtnFinishedCloseClick();
+        rig.Run(0.6f);
+        Assert.False(rig.Video.menuAnimFinished.Obj.ActiveSelf);
+        Assert.True(level.menuAnimUpgrage.Obj.ActiveSelf);
+        Assert.Empty(asked);
+    }
+
     [Theory]
     [InlineData(-1, true)]
     [InlineData(60, false)]
