@@ -20,6 +20,8 @@ public static class ContentFactory
         var atlas = new AtlasBuilder();
         BoardArt.Register(atlas);
         UiArt.Register(atlas);
+        BuildHintPainter.Register(atlas);
+        HoverIconPainter.Register(atlas);
         EnemyArt.Register(atlas);
         atlas.Build(library);
         long artMs = sw.ElapsedMilliseconds;

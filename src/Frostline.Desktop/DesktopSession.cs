@@ -13,6 +13,7 @@ using Frostline.Engine.Audio;
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game;
+using Frostline.Game.autoplay;
 using Frostline.Game.platform;
 using Frostline.Game.progression;
 
@@ -34,9 +35,11 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private FrameRenderer? renderer;
     private WindowDisplay? display;
     private volatile bool stopRequested;
+    private ScriptedPlay? play;
 
     public int Run()
     {
+        if (!LoadPlay()) return CommandLine.UsageStatus;
         var host = BuildHost();
         var missing = new MissingAssetWatch(host.Services.Assets, log);
         host.SceneLoaded += _ => missing.Check();
@@ -64,7 +67,41 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             log.Write("frostline: stopped after " + frames + " frames");
         }
         if (options.Report != null) ExitReport.WriteFile(options.Report, host, facts, log);
+        if (options.Record != null && play != null) WriteRecording(options.Record, play);
         return 0;
+    }
+
+    /// <summary>Reads the plan, if one was given; false (and the reason logged) when it is broken.</summary>
+    private bool LoadPlay()
+    {
+        if (options.Plan == null && options.Record == null) return true;
+        play = new ScriptedPlay { Record = options.Record != null };
+        if (options.Plan == null) return true;
+        var (plan, error) = PlanFile.Load(options.Plan);
+        if (plan == null)
+        {
+            log.Write("plan: " + error);
+            return false;
+        }
+        play.Plan = plan;
+        play.PlanName = Path.GetFileName(options.Plan);
+        log.Write("plan: " + play.PlanName + " with " + plan.Count + " actions");
+        return true;
+    }
+
+    private void WriteRecording(string path, ScriptedPlay recorded)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllText(path, PlanFile.Write(recorded.Recorded));
+            log.Write("record: " + recorded.Recorded.Count + " actions in " + path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write("record: could not write " + path + " (" + e.Message + ")");
+        }
     }
 
     private long RunFrames(GameHost host)
@@ -78,9 +115,12 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
                 window.PollInput(host, display!);
             }
             // A counted run (--frames) steps fixed 1/60 s frames even in a window, so a seeded
-            // capture shows the same moment every time; free play follows the real clock.
-            host.Step(window != null && options.Frames <= 0 ? window.FrameTime : HeadlessStep);
+            // capture shows the same moment every time; so does a recorded one, so that it replays
+            // exactly. Free play follows the real clock.
+            host.Step(window != null && options.Frames <= 0 && options.Record == null ? window.FrameTime : HeadlessStep);
             frames++;
+            // A headless plan with no frame count runs until its level is over.
+            if (window == null && options.Frames <= 0 && play is { Ended: true }) break;
             bool last = options.Frames > 0 && frames >= options.Frames;
             renderer?.Draw(host, last ? options.Screenshot : null);
             if (last) break;
@@ -97,6 +137,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             LevelTest = options.LevelTest,
             Yoda = options.Yoda,
             ScrShot = options.ScrShot,
+            LevelFiles = LevelFolder.Shipped(),
+            Play = play,
             Settings = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName), options.Settings, log),
             // A run that opens a level straight away is a look at that level, not the player's game.
             HoldSavesInFirstScene = options.Scene != null && options.Scene != FrostlineGame.FirstScene,

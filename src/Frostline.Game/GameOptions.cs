@@ -1,10 +1,12 @@
+using Frostline.Game.platform;
+
 namespace Frostline.Game;
 
 /// <summary>What the executable tells the game at start: where data lives and the build settings.</summary>
 public sealed class GameOptions
 {
-    /// <summary>Folder holding Level_001.json … Level_050.json.</summary>
-    public string LevelsDirectory = Path.Combine(AppContext.BaseDirectory, "content", "levels");
+    /// <summary>The level files (Level_001.json … Level_050.json); none unless the platform hands them over.</summary>
+    public ILevelFiles LevelFiles = new LevelTexts();
 
     /// <summary>Debug flags of the profile object; a release build leaves them false.</summary>
     public bool LevelTest;
@@ -20,6 +22,9 @@ public sealed class GameOptions
     /// opened straight into a level). Scenes loaded after it save as usual.
     /// </summary>
     public bool HoldSavesInFirstScene;
+
+    /// <summary>A plan to play and/or a recording to keep in the first level of the run; none for free play.</summary>
+    public autoplay.ScriptedPlay? Play;
 
     /// <summary>Build settings (analytics base address, ad units, store addresses) by name.</summary>
     public Dictionary<string, string> Settings = new(StringComparer.Ordinal);

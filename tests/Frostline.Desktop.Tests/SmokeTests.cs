@@ -70,7 +70,7 @@ public class SmokeTests
     /// The test project references the executable, so its build output sits beside this assembly;
     /// failing that, the executable project's own output of the same configuration and framework.
     /// </summary>
-    private static string GameDll()
+    internal static string GameDll()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         if (IsRunnable(here.FullName)) return Path.Combine(here.FullName, "Frostline.dll");
@@ -88,7 +88,7 @@ public class SmokeTests
     private static bool IsRunnable(string dir) =>
         File.Exists(Path.Combine(dir, "Frostline.dll")) && File.Exists(Path.Combine(dir, "Frostline.runtimeconfig.json"));
 
-    private static bool OnPath(string tool)
+    internal static bool OnPath(string tool)
     {
         foreach (var d in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
             if (d.Length > 0 && File.Exists(Path.Combine(d, tool))) return true;

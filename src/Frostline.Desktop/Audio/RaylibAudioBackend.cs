@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Frostline.Engine.Assets;
 using Frostline.Engine.Audio;
 using Frostline.Engine.Services;
@@ -6,21 +8,30 @@ using Raylib_cs;
 namespace Frostline.Desktop.Audio;
 
 /// <summary>
-/// Sound through Raylib: each clip is uploaded once, each voice is an alias of it so many sources
-/// can play one clip at once. Loops are restarted when they end. Nothing here throws into the game.
+/// Sound through one Raylib audio stream fed by our own <see cref="SoftMixer"/>: the device asks
+/// for samples on its own thread and gets the mix of every voice, so loops, fades and the limiter
+/// are ours and the clips stay 16-bit mono in memory (Raylib would keep each as 32-bit stereo at
+/// the device rate). Nothing here throws into the game.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private readonly List<Voice> voices = new();
-    private readonly List<Sound> uploaded = new();
+    public const int OutputRate = 44100;
+
+    /// <summary>Samples the device asks for at a time: about 23 ms, short enough to feel immediate.</summary>
+    private const int StreamBuffer = 1024;
+
+    // HACK: the device's callback carries no context pointer, so the one open mixer is kept here.
+    private static SoftMixer? current;
+
+    private readonly SoftMixer mixer = new(OutputRate);
     private readonly ILog log;
-    private bool faulted;
+    private AudioStream stream;
 
     private RaylibAudioBackend(ILog log) => this.log = log;
 
-    public bool IsAudible => !faulted;
+    public bool IsAudible => true;
 
-    /// <summary>Opens the audio device; without one the game plays silently and says so once.</summary>
+    /// <summary>Opens the audio device and the stream; without them the game plays silently and says so once.</summary>
     public static IAudioBackend Create(ILog log)
     {
         try
@@ -31,7 +42,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 Raylib.InitAudioDevice();
                 return Raylib.IsAudioDeviceReady();
             });
-            if (ready) return new RaylibAudioBackend(log);
+            if (ready)
+            {
+                var backend = new RaylibAudioBackend(log);
+                if (backend.OpenStream()) return backend;
+                Raylib.CloseAudioDevice();
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
@@ -41,116 +57,53 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return new NullAudioBackend();
     }
 
-    public int CreateVoice(AudioClip clip)
-    {
-        var alias = default(Sound);
-        if (!faulted && TryUpload(clip, out var sound))
-            alias = Raylib.LoadSoundAlias(sound);
-        voices.Add(new Voice { Sound = alias });
-        return voices.Count - 1;
-    }
-
-    public void Play(int voice, bool loop, float volume)
-    {
-        if ((uint)voice >= (uint)voices.Count) return;
-        var v = voices[voice];
-        v.Loop = loop;
-        v.Playing = true;
-        if (v.Sound.FrameCount == 0) return;
-        Raylib.SetSoundVolume(v.Sound, volume);
-        Raylib.PlaySound(v.Sound);
-    }
-
-    public void Stop(int voice)
-    {
-        if ((uint)voice >= (uint)voices.Count) return;
-        var v = voices[voice];
-        v.Playing = false;
-        if (v.Sound.FrameCount != 0) Raylib.StopSound(v.Sound);
-    }
-
-    public bool IsPlaying(int voice)
-    {
-        if ((uint)voice >= (uint)voices.Count) return false;
-        var v = voices[voice];
-        if (!v.Playing) return false;
-        if (v.Loop) return true;
-        if (v.Sound.FrameCount == 0) return false;
-        return Raylib.IsSoundPlaying(v.Sound);
-    }
-
-    public void SetVolume(int voice, float volume)
-    {
-        if ((uint)voice >= (uint)voices.Count) return;
-        var v = voices[voice];
-        if (v.Sound.FrameCount != 0) Raylib.SetSoundVolume(v.Sound, volume);
-    }
-
-    public void Update(double realTime)
-    {
-        for (int i = 0; i < voices.Count; i++)
-        {
-            var v = voices[i];
-            if (v.Loop && v.Playing && v.Sound.FrameCount != 0 && !Raylib.IsSoundPlaying(v.Sound))
-                Raylib.PlaySound(v.Sound);
-        }
-    }
+    public int CreateVoice(AudioClip clip) => mixer.CreateVoice(clip);
+    public void Play(int voice, bool loop, float volume) => mixer.Play(voice, loop, volume);
+    public void Stop(int voice) => mixer.Stop(voice);
+    public bool IsPlaying(int voice) => mixer.IsPlaying(voice);
+    public void SetVolume(int voice, float volume) => mixer.SetVolume(voice, volume);
+    public void Update(double realTime) => mixer.NextFrame();
 
     public void Dispose()
     {
-        foreach (var v in voices)
-            if (v.Sound.FrameCount != 0) Raylib.UnloadSoundAlias(v.Sound);
-        foreach (var s in uploaded) Raylib.UnloadSound(s);
-        voices.Clear();
-        uploaded.Clear();
+        if (current == mixer)
+        {
+            Raylib.StopAudioStream(stream);
+            Raylib.UnloadAudioStream(stream);
+            current = null;
+        }
         Raylib.CloseAudioDevice();
     }
 
-    private unsafe bool TryUpload(AudioClip clip, out Sound sound)
+    private unsafe bool OpenStream()
     {
-        if (clip.NativeHandle is Sound cached)
+        Raylib.SetAudioStreamBufferSizeDefault(StreamBuffer);
+        stream = Raylib.LoadAudioStream(OutputRate, 32, 1);
+        if (!Raylib.IsAudioStreamValid(stream))
         {
-            sound = cached;
-            return cached.FrameCount != 0;
-        }
-        sound = default;
-        if (clip.Samples.Length == 0 || clip.SampleRate <= 0) return false;
-        try
-        {
-            fixed (short* data = clip.Samples)
-            {
-                var wave = new Wave
-                {
-                    SampleCount = (uint)clip.Samples.Length,
-                    SampleRate = (uint)clip.SampleRate,
-                    SampleSize = 16,
-                    Channels = 1,
-                    Data = data,
-                };
-                // Raylib copies the samples into its own buffer, so the pin can end here.
-                sound = Raylib.LoadSoundFromWave(wave);
-            }
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            faulted = true;
-            log.Write("audio: " + e.Message + ", playing silently from now on");
+            log.Write("audio: the output stream could not be opened");
             return false;
         }
-        clip.NativeHandle = sound;
-        if (sound.FrameCount == 0)
-        {
-            log.Write("audio: could not load clip " + clip.Name);
-            return false;
-        }
-        uploaded.Add(sound);
+        current = mixer;
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
         return true;
     }
 
-    private sealed class Voice
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static unsafe void Fill(void* buffer, uint frames)
     {
-        public Sound Sound;
-        public bool Loop;
-        public bool Playing;
+        var output = new Span<float>(buffer, (int)frames);
+        try
+        {
+            var m = current;
+            if (m == null) output.Clear();
+            else m.Render(output);
+        }
+        catch (Exception)
+        {
+            // An exception must never cross into the device's thread: silence this buffer instead.
+            output.Clear();
+        }
     }
 }

@@ -23,6 +23,8 @@ public static class CommandLine
           --headless             no window: fixed 1/60 s steps as fast as the machine allows
           --screenshot FILE      save the window's picture (PNG) after the last frame
           --report FILE          write a JSON snapshot of the run at exit
+          --plan FILE            play the first level by this plan (content/plans/*.json)
+          --record FILE          write the actions taken in the first level as a plan
           --fullscreen           start in full screen (F11 toggles it)
           --windowed             start in a window (default: as the options last left it)
           --set KEY=VALUE        override a build setting from settings.json (repeatable)
@@ -62,6 +64,8 @@ public static class CommandLine
                 case "--scene":
                 case "--screenshot":
                 case "--report":
+                case "--plan":
+                case "--record":
                 case "--seed":
                 case "--frames":
                 case "--set":
@@ -97,6 +101,8 @@ public static class CommandLine
             case "--scene": o.Scene = value; return null;
             case "--screenshot": o.Screenshot = value; return null;
             case "--report": o.Report = value; return null;
+            case "--plan": o.Plan = value; return null;
+            case "--record": o.Record = value; return null;
             case "--write-icons": o.WriteIcons = value; return null;
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))

@@ -18,6 +18,10 @@ public sealed class DesktopOptions
     public bool Headless;
     public string? Screenshot;
     public string? Report;
+
+    /// <summary>A plan to play in the first level, and a file to record the player's actions into.</summary>
+    public string? Plan;
+    public string? Record;
     public bool Fullscreen;
 
     /// <summary>True when --fullscreen or --windowed was given; otherwise the stored option decides.</summary>

@@ -97,7 +97,7 @@ public sealed class GameEnd : Component, MenuAnimCallBack
         if (us.iLevelUserMax == us.iLevel)
         {
             int percent = iLifeTotal > 0 ? iLifeRem * 100 / iLifeTotal : 0;
-            AnalyticsMngr.SendEvent(AnalyticsMngr.GetMainGroupName(), Level.LifeRemKey(us), Math.Max(1, percent));
+            TorqAnalytics.SendEvent(TorqAnalytics.GetMainGroupName(), Level.LifeRemKey(us), Math.Max(1, percent));
         }
         Services.Get<IPlatformAnalytics>()?.CustomEvent("B001",
             new Dictionary<string, string> { [us.levelDifficulty + "_" + levelText] = "Win" });

@@ -209,7 +209,7 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
     {
         var us = US.ins;
         if (levelStateNew == LevelStates.GameFailed && us != null && us.iLevelUserMax == us.iLevel)
-            AnalyticsMngr.SendEvent(AnalyticsMngr.GetMainGroupName(), LifeRemKey(us), 0);
+            TorqAnalytics.SendEvent(TorqAnalytics.GetMainGroupName(), LifeRemKey(us), 0);
 
         if (AdmobMngr.ins != null)
         {

@@ -23,11 +23,10 @@ public static class LevelFileLoader
     /// <summary>The file name of a level index (0-based): Level_001.json for 0.</summary>
     public static string FileNameOf(int iLevel) => SceneNames.Level(iLevel) + ".json";
 
-    public static LevelLoadResult Load(string sPath)
+    public static LevelLoadResult Load(ILevelFiles files, int iLevel)
     {
-        string sFile = Path.GetFileName(sPath);
-        if (!File.Exists(sPath) && !Directory.Exists(sPath)) return LevelLoadResult.Fail(sFile, "file not found in " + Path.GetDirectoryName(sPath));
-        string? problem = SmallTextFile.TryRead(sPath, iMaxBytes, out string sText);
+        string sFile = FileNameOf(iLevel);
+        string? problem = files.Read(iLevel, out string sText);
         if (problem != null) return LevelLoadResult.Fail(sFile, problem);
         return Parse(sFile, sText);
     }

@@ -72,7 +72,7 @@ public sealed class MenuUpgMngr : SceneMngr<MenuUpgMngr>
 
     public void BtnShowVideoAdsClick()
     {
-        AnalyticsMngr.SendEvent(AnalyticsMngr.GetMainGroupName(), "BtnShowVideoAdsClick", US.ins?.iLevel ?? 0);
+        TorqAnalytics.SendEvent(TorqAnalytics.GetMainGroupName(), "BtnShowVideoAdsClick", US.ins?.iLevel ?? 0);
         VideoAdsMngr.ins?.ShowAds();
     }
 

@@ -40,7 +40,7 @@ public sealed partial class US
 
     private void OpenStoreLink(int iLink, string sKey)
     {
-        AnalyticsMngr.SendEvent(AnalyticsMngr.GetMainGroupName(), sKey, 1);
+        TorqAnalytics.SendEvent(TorqAnalytics.GetMainGroupName(), sKey, 1);
         if (HasStoreLink(iLink)) Services.Urls.Open(listStoreUrl[iLink].Trim());
         else Log("US->" + sKey + " no store address set");
     }

@@ -3,6 +3,7 @@ using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.platform;
 using Frostline.Game.progression;
+using Frostline.Game.scenes.menu;
 using Frostline.Game.services;
 using Frostline.Game.services.local;
 
@@ -15,6 +16,8 @@ namespace Frostline.Game.scenes;
 public static class AdManagers
 {
     public const int iPanelSortOrder = 60;
+    /// <summary>Above every menu panel: a result panel takes the keys from the screen under it.</summary>
+    public const int iNavLayer = 10;
     private static readonly Vector2 vScreen = new(GameHost.ScreenWidth, GameHost.ScreenHeight);
 
     public static bool Exist(GameHost host) => VideoAdsMngr.ExistsFor(host);
@@ -53,8 +56,9 @@ public static class AdManagers
         var plate = UiFactory.Panel(root, "Plate", Vector2.Zero, new Vector2(1240f, 640f));
         video.txFailedHeader = UiFactory.Text(plate, "Header", new Vector2(0f, 200f), new Vector2(1100f, 110f), "Video Reward", 76f, color: UiFactory.TextGold);
         video.txFailedInfo = UiFactory.Text(plate, "Info", new Vector2(0f, 20f), new Vector2(1140f, 120f), "", 46f);
-        UiFactory.Button(plate, "BtnFailedClose", new Vector2(0f, -200f), new Vector2(400f, 140f), video.BtnFailedCloseClick,
+        var close = UiFactory.Button(plate, "BtnFailedClose", new Vector2(0f, -200f), new Vector2(400f, 140f), video.BtnFailedCloseClick,
             label: "Close", skin: "ui/button/red", icon: "ui/icon/close", fontSize: 60f);
+        MenuLayout.Nav(root, video.menuAnimFailed, close, video.BtnFailedCloseClick, iNavLayer);
     }
 
     private static void FinishedPanel(SceneObject canvas, VideoAdsMngr video)
@@ -66,7 +70,8 @@ public static class AdManagers
         UiFactory.Image(plate, "IconExp", new Vector2(-170f, 50f), new Vector2(150f, 150f), "ui/icon/exp");
         video.txReward = UiFactory.Text(plate, "Reward", new Vector2(70f, 50f), new Vector2(340f, 150f), "0", 120f, TextAlign.Left, UiFactory.TextGold);
         UiFactory.Text(plate, "Info", new Vector2(0f, -90f), new Vector2(1100f, 80f), "experience added to your bank", 48f);
-        UiFactory.Button(plate, "BtnFinishedClose", new Vector2(0f, -230f), new Vector2(420f, 140f), video.BtnFinishedCloseClick,
+        var collect = UiFactory.Button(plate, "BtnFinishedClose", new Vector2(0f, -230f), new Vector2(420f, 140f), video.BtnFinishedCloseClick,
             label: "Collect", skin: "ui/button/green", icon: "ui/icon/next", fontSize: 60f);
+        MenuLayout.Nav(root, video.menuAnimFinished, collect, video.BtnFinishedCloseClick, iNavLayer);
     }
 }

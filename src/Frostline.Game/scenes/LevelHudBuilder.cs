@@ -7,14 +7,10 @@ using Frostline.Game.turrets;
 
 namespace Frostline.Game.scenes;
 
-/// <summary>The level's top bar (counters, wave labels, play controls, menu and help) and bottom bar.</summary>
+/// <summary>The level's top bar: counters, wave labels, play controls, menu and help.</summary>
 public static class LevelHudBuilder
 {
     public const float fTopBarHeight = 128f;
-    public const float fBottomBarHeight = 256f;
-
-    /// <summary>The abilities' art names, in bar order: the bomb, the slowing gas (gas 0), the acid gas (gas 1).</summary>
-    public static readonly string[] listAbilityNames = { "bomb", "gas_slow", "gas_acid" };
 
     public static void BuildTopBar(SceneObject canvas, Level level, HelpMngr help)
     {
@@ -48,27 +44,6 @@ public static class LevelHudBuilder
         level.txWaveSec = UiFactory.Text(bar, "WaveSec", new Vector2(0f, -190f), new Vector2(900f, 110f), "", 72f, TextAlign.Center, UiFactory.TextLight);
     }
 
-    public static void BuildBottomBar(SceneObject canvas, Level level)
-    {
-        var bar = UiFactory.Panel(canvas, "MenuBottom", new Vector2(BoardGeometry.vCanvasCentre.X, fBottomBarHeight * 0.5f),
-            new Vector2(BoardGeometry.fCanvasWidth, fBottomBarHeight), "ui/bar/bottom");
-        level.goMenuBottom = bar;
-        // Seven turrets, a gap, three abilities, centred on the bar.
-        const float slot = 172f, step = 186f, gap = 60f;
-        float x = -(9 * step + gap) * 0.5f;
-        for (int i = 0; i < TurUpgMngr.iTurretCount; i++, x += step)
-        {
-            string name = ((Turret.TurretTypes)i).ToString();
-            Slot(bar, "SlotTurret_" + name, new Vector2(x, -4f), slot, "ui/turret/" + name);
-        }
-        x += gap;
-        foreach (var name in listAbilityNames)
-        {
-            Slot(bar, "SlotAbility_" + name, new Vector2(x, -4f), slot, "ui/ability/" + name);
-            x += step;
-        }
-    }
-
     private static UiText Counter(SceneObject bar, string name, float x, string icon, float width, Color4 color)
     {
         UiFactory.Image(bar, name + "Icon", new Vector2(x, 0f), new Vector2(84f, 84f), icon);
@@ -90,14 +65,5 @@ public static class LevelHudBuilder
         var unsel = UiFactory.Image(o, "Unsel", Vector2.Zero, new Vector2(104f, 104f), "ui/ctrl/" + look + "_unsel");
         var sel = UiFactory.Image(o, "Sel", Vector2.Zero, new Vector2(104f, 104f), "ui/ctrl/" + look + "_sel");
         return (sel, unsel);
-    }
-
-    private static void Slot(SceneObject bar, string name, Vector2 pos, float size, string picture)
-    {
-        var o = UiFactory.Group(bar, name, pos);
-        var bg = o.AddComponent<UiImage>();
-        bg.Size = new Vector2(size, size);
-        bg.Sprite = bar.Scene.Host.Services.Assets.GetSprite("ui/slot");
-        UiFactory.Image(o, "Picture", new Vector2(0f, 6f), new Vector2(size * 0.74f, size * 0.74f), picture);
     }
 }

@@ -11,22 +11,18 @@ namespace Frostline.Game.scenes;
 /// <summary>Builds a level scene from its level file: managers, board, paths, waves, HUD, panels, help and snow.</summary>
 public static class LevelScene
 {
-    public static string FilePathOf(GameOptions options, int levelIndex) =>
-        Path.Combine(options.LevelsDirectory, LevelFileLoader.FileNameOf(levelIndex));
-
     /// <summary>The builder for a level scene name, or null when the name is no level that has a file.</summary>
     public static Action<Scene>? Resolve(string name, GameOptions options)
     {
         int index = SceneNames.ParseLevel(name, out bool scrShot);
         if (index < 0) return null;
-        string path = FilePathOf(options, index);
-        if (!File.Exists(path)) return null;
-        return scene => BuildFromFile(scene, options, index, path, scrShot);
+        if (!options.LevelFiles.Exists(index)) return null;
+        return scene => BuildFromFile(scene, options, index, scrShot);
     }
 
-    private static void BuildFromFile(Scene scene, GameOptions options, int levelIndex, string path, bool bScrShot)
+    private static void BuildFromFile(Scene scene, GameOptions options, int levelIndex, bool bScrShot)
     {
-        var result = LevelFileLoader.Load(path);
+        var result = LevelFileLoader.Load(options.LevelFiles, levelIndex);
         if (result.data == null)
         {
             // A broken file must not strand the player: say why, then go back to the menu.
@@ -64,7 +60,14 @@ public static class LevelScene
         scene.CreateObject("MenuKeys").AddComponent<MenuKeys>();
         var canvas = UiFactory.Canvas(scene, "Canvas");
         LevelHudBuilder.BuildTopBar(canvas, level, help);
-        LevelHudBuilder.BuildBottomBar(canvas, level);
+        BuildFlowBuilder.BuildInfoPanel(canvas);
+        var input = scene.CreateObject("InputMngr").AddComponent<InputMngr>();
+        BottomBarBuilder.Build(canvas, level, input, BuildFlowBuilder.BuildMainTarget(scene));
+        input.hoverTurret = BuildFlowBuilder.BuildHoverTurret(scene);
+        BuildFlowBuilder.BuildCellHighlight(scene);
+        var hoverMenu = scene.CreateObject("HoverMenuMngr").AddComponent<HoverMenuMngr>();
+        HoverMenuBuilder.Build(canvas, hoverMenu);
+        options.Play?.AttachTo(scene, input, hoverMenu);
         var waveUi = UiFactory.Group(canvas, "WaveUi", Vector2.Zero);
         var helpUi = UiFactory.Group(canvas, "HelpUi", Vector2.Zero);
         LevelPanelsBuilder.BuildBackground(canvas, level);
@@ -76,12 +79,6 @@ public static class LevelScene
         menu.OptionsPanelBuilder.Build(canvas, bOfferSlotReset: false, onGuide: () => MenuEnemyGuide.ins?.Show());
         menu.EnemyGuideBuilder.Build(canvas);
         LevelPanelsBuilder.BuildLoading(canvas, level);
-
-        // The input, hover-menu and info-panel managers have their objects from the start, so their
-        // ins members are always this scene's; the upgrade screen's manager lives on its panel.
-        scene.CreateObject("InputMngr").AddComponent<InputMngr>();
-        scene.CreateObject("HoverMenuMngr").AddComponent<HoverMenuMngr>();
-        scene.CreateObject("TurretPreInfMngr").AddComponent<TurretPreInfMngr>();
 
         HelpScreensBuilder.Build(helpUi, help);
         var poolExp = LevelEnemyFurniture.Build(scene, level, waveUi);

@@ -14,13 +14,11 @@ namespace Frostline.Game.services;
 /// deletes each only after the service has answered "Ok". Callers use the static
 /// <see cref="SendEvent(string, string, int)"/>, which does nothing without a live queue.
 /// </summary>
-public sealed class TorqAnalytics : PersistentMngr<TorqAnalytics>, IAnalyticsSink
+public sealed class TorqAnalytics : PersistentMngr<TorqAnalytics>
 {
     public const string sSlot = "TorqA_";
     public const string sAnlVersion = "2_0_0_a";
     public const string sEventPath = "/torqlabs/torq_analytics/velm2.php";
-    /// <summary>The player's analytics switch in the options, outside any save slot (1 on, 0 off).</summary>
-    public const string sOptionKey = "Option_Analytics";
     public const int iMaxId = 100000;
     public const float fIdleSec = 1f;
     public const float fRetrySec = 10f;
@@ -31,8 +29,6 @@ public sealed class TorqAnalytics : PersistentMngr<TorqAnalytics>, IAnalyticsSin
     public string sIdUser = "";
     /// <summary>The service's scheme and host (a build setting); empty keeps events queued, unsent.</summary>
     public string sBaseUrl = "";
-    /// <summary>The player's option; while off nothing is queued and nothing sent.</summary>
-    public bool bEnabled = true;
     /// <summary>
     /// A request without a reply by then counts as failed. Wall-clock seconds: headless runs step
     /// game time far faster than any reply can come.
@@ -51,28 +47,16 @@ public sealed class TorqAnalytics : PersistentMngr<TorqAnalytics>, IAnalyticsSin
     public static void SendEvent(string sGroup, string sKey, string sValue) =>
         ins?.AddEvent(sGroup, sKey, "string", sValue);
 
-    /// <summary>The options panel's switch: stored at once and obeyed by the running queue.</summary>
-    public static void SetOption(IPreferenceStore prefs, bool bOn)
-    {
-        prefs.SetInt(sOptionKey, bOn ? 1 : 0);
-        if (ins != null) ins.bEnabled = bOn;
-    }
-
-    public static bool IsOptionOn(IPreferenceStore prefs) => prefs.GetInt(sOptionKey, 1) != 0;
+    /// <summary>The player's switch in the options: while off nothing is queued and nothing sent.</summary>
+    private static bool On => OptionsMngr.AnalyticsOn;
 
     public static string GetEventKey(int i) => "Event_" + i.ToString(CultureInfo.InvariantCulture) + "_";
 
     /// <summary>The id after <paramref name="n"/>: ids run 0, 1, …, 100000, then 1 again.</summary>
     public static int NextId(int n) => n + 1 > iMaxId ? 1 : n + 1;
 
-    protected override void OnAwake()
-    {
-        AnalyticsMngr.ins = this;
-    }
-
     public override void Start()
     {
-        bEnabled = IsOptionOn(Prefs);
         sIdUser = Prefs.GetString(sSlot + sSlot + "sIdUser", "");
         if (sIdUser.Length == 0)
         {
@@ -98,7 +82,7 @@ public sealed class TorqAnalytics : PersistentMngr<TorqAnalytics>, IAnalyticsSin
     /// <summary>Stores one event. A full ring drops the new event rather than overwrite an unsent one.</summary>
     public void AddEvent(string sGroup, string sKey, string sType, string sValue)
     {
-        if (!bEnabled) return;
+        if (!On) return;
         int id = NextId(Prefs.GetInt(sSlot + "iLastId", -1));
         string key = sSlot + GetEventKey(id);
         if (Prefs.GetString(key + "sGroup", "").Length > 0)
@@ -134,7 +118,7 @@ public sealed class TorqAnalytics : PersistentMngr<TorqAnalytics>, IAnalyticsSin
     {
         while (true)
         {
-            if (!bEnabled)
+            if (!On)
             {
                 yield return Wait.Seconds(fIdleSec);
                 continue;

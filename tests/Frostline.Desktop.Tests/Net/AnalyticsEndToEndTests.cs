@@ -72,7 +72,6 @@ public sealed class AnalyticsEndToEndTests : IDisposable
     {
         // The queue outlives scenes through its static; leave none behind for the next test.
         TorqAnalytics.ins = null;
-        AnalyticsMngr.ins = null;
     }
 
     private static string IdUser(TempFolder dir)

@@ -17,15 +17,14 @@ public sealed class GameEndTests : IDisposable
     {
         services = new GameServices { Random = new SeededRandom(3), Urls = new RecordingUrls() };
         services.Set<IPlatformAnalytics>(analytics);
-        AnalyticsMngr.ins = analytics;
     }
 
-    public void Dispose() => AnalyticsMngr.ins = null;
+    public void Dispose() => TorqAnalytics.ins = null;
 
     /// <summary>Level index 1 (the second level), won with the given run; the profile hook runs first.</summary>
     private GameEnd Win(int lifeTotal, int lifeRem, int expTotal, int expGained, Action<US>? profile = null)
     {
-        LevelScenes.OpenQuiet(profile, services);
+        analytics.Attach(LevelScenes.OpenQuiet(profile, services));
         var level = LevelScenes.Level;
         var end = level.gameEndScr!;
         end.Obj.SetActive(true);
@@ -142,7 +141,7 @@ public sealed class GameEndTests : IDisposable
     public void Winning_the_furthest_level_reports_the_share_of_lives_left(int lifeTotal, int lifeRem, int percent)
     {
         Win(lifeTotal, lifeRem, 500, 100, us => { us.iLevelUserMax = 1; us.levelDifficulty = US.LevelDifficulties.Veteran; });
-        Assert.Equal([(AnalyticsMngr.sMainGroupName, "Life_Rem_Percent_Veteran_l_002", "int", percent.ToString())], analytics.events);
+        Assert.Equal([(TorqAnalytics.GetMainGroupName(), "Life_Rem_Percent_Veteran_l_002", "int", percent.ToString())], analytics.events);
         var (name, data) = Assert.Single(analytics.custom);
         Assert.Equal("B001", name);
         Assert.Equal(new Dictionary<string, string> { ["Veteran_l_002"] = "Win" }, data);
@@ -161,10 +160,10 @@ public sealed class GameEndTests : IDisposable
     [InlineData(5, false)]
     public void Failing_reports_zero_only_on_the_furthest_level(int userMax, bool reported)
     {
-        LevelScenes.OpenQuiet(us => { us.iLevelUserMax = userMax; us.levelDifficulty = US.LevelDifficulties.Hell; }, services);
+        analytics.Attach(LevelScenes.OpenQuiet(us => { us.iLevelUserMax = userMax; us.levelDifficulty = US.LevelDifficulties.Hell; }, services));
         LevelScenes.Level.LifeLose(100);
         Assert.Equal(Level.LevelStates.GameFailed, LevelScenes.Level.levelState);
-        if (reported) Assert.Equal([(AnalyticsMngr.sMainGroupName, "Life_Rem_Percent_Hell_l_002", "int", "0")], analytics.events);
+        if (reported) Assert.Equal([(TorqAnalytics.GetMainGroupName(), "Life_Rem_Percent_Hell_l_002", "int", "0")], analytics.events);
         else Assert.Empty(analytics.events);
     }
 
@@ -190,13 +189,14 @@ public sealed class GameEndTests : IDisposable
     public void The_rate_button_reports_rate_and_opens_the_store_page_from_the_settings()
     {
         var host = new GameHost(services);
-        var options = new GameOptions();
+        var options = ShippedLevels.Options();
         options.Settings["store2"] = "https://store.example/frostline";
-        var data = LevelFileLoader.Load(LevelScene.FilePathOf(options, 3)).data!;
+        var data = LevelFileLoader.Load(options.LevelFiles, 3).data!;
         host.BuildScene("Level_004", scene => LevelScene.Build(scene, options, 3, data));
         host.Step(LevelScenes.Step);
+        analytics.Attach(host);
         Level.ins!.gameEndScr!.BtnRateClick();
-        Assert.Equal([(AnalyticsMngr.sMainGroupName, "Rate", "int", "1")], analytics.events);
+        Assert.Equal([(TorqAnalytics.GetMainGroupName(), "Rate", "int", "1")], analytics.events);
         Assert.Equal(["https://store.example/frostline"], ((RecordingUrls)services.Urls).opened);
     }
 

@@ -1,5 +1,6 @@
 using Frostline.Engine.Core;
 using Frostline.Game.level;
+using Frostline.Game.scenes;
 
 namespace Frostline.Game.Tests.level;
 
@@ -108,7 +109,11 @@ public class HelpMngrTests
         for (int i = 0; i < help.listMenuAnim.Count; i++)
         {
             var scr = help.listMenuAnim[i].Obj;
-            Assert.Equal(pictures[i], scr.FindChild("PictureFrame")!.FindChild("Picture")!.GetComponent<Engine.Ui.UiImage>()!.Sprite!.Name);
+            // The last screen lists the mouse and keys instead of showing a picture.
+            if (i < pictures.Length)
+                Assert.Equal(pictures[i], scr.FindChild("PictureFrame")!.FindChild("Picture")!.GetComponent<Engine.Ui.UiImage>()!.Sprite!.Name);
+            else
+                Assert.Equal(HelpScreensBuilder.listKeys[0].key, scr.FindChild("Key_0")!.FindChild("Key")!.GetComponent<Engine.Ui.UiText>()!.Text);
             Assert.NotEmpty(scr.FindChild("Title")!.GetComponent<Engine.Ui.UiText>()!.Text);
             Assert.NotNull(scr.FindChild("BtnClose"));
             Assert.Equal(i > 0, scr.FindChild("BtnBack") != null);

@@ -1,3 +1,4 @@
+using Frostline.Game.platform;
 using Frostline.Game;
 using Frostline.Game.enemies;
 using Frostline.Game.level;
@@ -36,15 +37,14 @@ public class LevelFileTests
 
     public static IEnumerable<object[]> LevelFiles()
     {
-        var dir = new GameOptions().LevelsDirectory;
-        foreach (var f in Directory.GetFiles(dir, "Level_*.json").OrderBy(f => f)) yield return new object[] { Path.GetFileName(f) };
+        foreach (int i in ShippedLevels.Files.List()) yield return new object[] { i };
     }
 
     [Theory]
     [MemberData(nameof(LevelFiles))]
-    public void Every_level_file_loads_and_has_ground_to_walk_and_cells_to_build_on(string file)
+    public void Every_level_file_loads_and_has_ground_to_walk_and_cells_to_build_on(int iLevel)
     {
-        var result = LevelFileLoader.Load(Path.Combine(new GameOptions().LevelsDirectory, file));
+        var result = LevelFileLoader.Load(ShippedLevels.Files, iLevel);
         Assert.True(result.bOk, result.sError);
         var data = result.data!;
         Assert.Contains(data.listPath, p => p.wayType == Way.WayTypes.WayGround);
@@ -53,7 +53,7 @@ public class LevelFileTests
         for (int y = 0; y < LevelData.iRows; y++)
             for (int x = 0; x < LevelData.iCols; x++)
                 if (data.CellAt(x, y) == LevelData.cFree && TouchesPath(data, x, y)) nearPath++;
-        Assert.True(nearPath >= 12, file + " has only " + nearPath + " free cells beside its paths");
+        Assert.True(nearPath >= 12, data.sFile + " has only " + nearPath + " free cells beside its paths");
     }
 
     [Fact]
@@ -118,30 +118,21 @@ public class LevelFileTests
     [Fact]
     public void A_missing_level_file_is_no_scene_and_a_broken_one_sends_the_player_to_the_main_menu()
     {
-        var dir = Directory.CreateTempSubdirectory("frostline-levels");
-        try
+        var options = new GameOptions { LevelFiles = new LevelTexts().Add(0, "{ \"board\": [ ") };
+        Assert.Null(LevelScene.Resolve("Level_002", options));
+        Assert.Null(LevelScene.Resolve("Level_1", options));
+        var log = new Frostline.Engine.Services.MemoryLog();
+        var host = new Frostline.Engine.Core.GameHost(new Frostline.Engine.Services.GameServices { Log = log });
+        var scenes = new List<string>();
+        host.SceneResolver = name =>
         {
-            File.WriteAllText(Path.Combine(dir.FullName, "Level_001.json"), "{ \"board\": [ ");
-            var options = new GameOptions { LevelsDirectory = dir.FullName };
-            Assert.Null(LevelScene.Resolve("Level_002", options));
-            Assert.Null(LevelScene.Resolve("Level_1", options));
-            var log = new Frostline.Engine.Services.MemoryLog();
-            var host = new Frostline.Engine.Core.GameHost(new Frostline.Engine.Services.GameServices { Log = log });
-            var scenes = new List<string>();
-            host.SceneResolver = name =>
-            {
-                scenes.Add(name);
-                return name == "MainMenu" ? _ => { } : LevelScene.Resolve(name, options);
-            };
-            Assert.True(host.LoadSceneNow("Level_001"));
-            host.StepFrames(2);
-            Assert.Equal(["Level_001", "MainMenu"], scenes);
-            Assert.Contains(log.Lines, l => l.StartsWith("level file rejected : Level_001.json: line 1"));
-        }
-        finally
-        {
-            dir.Delete(true);
-        }
+            scenes.Add(name);
+            return name == "MainMenu" ? _ => { } : LevelScene.Resolve(name, options);
+        };
+        Assert.True(host.LoadSceneNow("Level_001"));
+        host.StepFrames(2);
+        Assert.Equal(["Level_001", "MainMenu"], scenes);
+        Assert.Contains(log.Lines, l => l.StartsWith("level file rejected : Level_001.json: line 1"));
     }
 
     [Theory]

@@ -18,8 +18,8 @@ internal static class LevelScenes
     public static GameHost Open(int levelIndex, Action<US>? profile = null, GameServices? services = null, bool scrShot = false)
     {
         var host = new GameHost(services ?? new GameServices { Random = new SeededRandom(7) });
-        var options = new GameOptions();
-        var data = LevelFileLoader.Load(LevelScene.FilePathOf(options, levelIndex)).data!;
+        var options = ShippedLevels.Options();
+        var data = LevelFileLoader.Load(options.LevelFiles, levelIndex).data!;
         string name = SceneNames.sLevelPrefix + (levelIndex + 1).ToString("000") + (scrShot ? SceneNames.sScrShotSuffix : "");
         host.BuildScene(name, scene => LevelScene.Build(scene, options, levelIndex, data, scrShot));
         profile?.Invoke(US.ins!);

@@ -109,11 +109,10 @@ public class LevelStageTests
 
     private static List<LevelData> LoadStage(int iStage)
     {
-        var dir = new GameOptions().LevelsDirectory;
         var list = new List<LevelData>();
         for (int i = 0; i < iStageSize; i++)
         {
-            var result = LevelFileLoader.Load(Path.Combine(dir, LevelFileLoader.FileNameOf(iStage * iStageSize + i)));
+            var result = LevelFileLoader.Load(ShippedLevels.Files, iStage * iStageSize + i);
             Assert.True(result.bOk, result.sError);
             list.Add(result.data!);
         }

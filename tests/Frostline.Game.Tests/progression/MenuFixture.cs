@@ -23,7 +23,7 @@ internal sealed class MenuFixture
         var services = new GameServices { Random = new SeededRandom(7), Prefs = prefs, Urls = urls ?? new RefusingUrlOpener() };
         if (display != null) services.Set(display);
         host = new GameHost(services);
-        FrostlineGame.Install(host, options ?? new GameOptions());
+        FrostlineGame.Install(host, options ?? ShippedLevels.Options());
         var inner = host.SceneResolver;
         host.SceneResolver = name =>
         {

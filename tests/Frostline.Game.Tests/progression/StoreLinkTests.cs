@@ -10,9 +10,7 @@ public sealed class StoreLinkTests : IDisposable
     private readonly RecordingAnalytics analytics = new();
     private readonly OpenedUrls urls = new();
 
-    public StoreLinkTests() => AnalyticsMngr.ins = analytics;
-
-    public void Dispose() => AnalyticsMngr.ins = null;
+    public void Dispose() => TorqAnalytics.ins = null;
 
     private sealed class OpenedUrls : IUrlOpener
     {
@@ -29,7 +27,9 @@ public sealed class StoreLinkTests : IDisposable
     {
         var options = new GameOptions();
         foreach (var (key, url) in stores) options.Settings[key] = url;
-        return new MenuFixture(urls: urls, options: options);
+        var f = new MenuFixture(urls: urls, options: options);
+        analytics.Attach(f.host);
+        return f;
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class StoreLinkTests : IDisposable
         us.DownloadPromo_2();
 
         string[] keys = { "DownloadPromo_1", "Rate", "DownloadPromo_3", "DownloadPromo_4", "DownloadPromo_5", "DownloadPromo_6", "DownloadPromo_7", "Rate" };
-        Assert.Equal(keys.Select(k => (AnalyticsMngr.sMainGroupName, k, "int", "1")), analytics.events);
+        Assert.Equal(keys.Select(k => (TorqAnalytics.GetMainGroupName(), k, "int", "1")), analytics.events);
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7, 2 }.Select(i => "https://store.example/" + i), urls.opened);
     }
 

@@ -23,7 +23,7 @@ public class BoardLookTests
     [InlineData(15, 3, Left | Right)]
     public void A_road_joins_the_neighbours_it_continues_on_and_runs_off_the_board_only_where_a_path_enters_or_leaves(int col, int line, int mask)
     {
-        var data = LevelFileLoader.Load(LevelScene.FilePathOf(new GameOptions(), 0)).data!;
+        var data = LevelFileLoader.Load(ShippedLevels.Files, 0).data!;
         int row = LevelData.iRows - 1 - line;
         Assert.Equal(mask, LevelBoardBuilder.Mask(data, col, row, LevelBoardBuilder.RoadExits(data)));
     }
@@ -36,7 +36,7 @@ public class BoardLookTests
     public void Every_cell_stands_on_snow_and_roads_and_ponds_are_drawn_by_their_masks(int levelIndex)
     {
         LevelScenes.Open(levelIndex);
-        var data = LevelFileLoader.Load(LevelScene.FilePathOf(new GameOptions(), levelIndex)).data!;
+        var data = LevelFileLoader.Load(ShippedLevels.Files, levelIndex).data!;
         var exits = LevelBoardBuilder.RoadExits(data);
         var board = ParcelMngr.ins!;
         for (int y = 0; y < LevelData.iRows; y++)
@@ -64,7 +64,7 @@ public class BoardLookTests
     public void Every_road_begins_at_a_gate_or_cave_and_ends_in_a_camp_that_roads_sharing_an_end_share(int levelIndex)
     {
         var host = LevelScenes.Open(levelIndex);
-        var data = LevelFileLoader.Load(LevelScene.FilePathOf(new GameOptions(), levelIndex)).data!;
+        var data = LevelFileLoader.Load(ShippedLevels.Files, levelIndex).data!;
         var ground = data.listPath.Where(p => p.wayType == Way.WayTypes.WayGround).ToList();
         var ends = ground.Select(p => p.listPoint[^1]).Distinct().ToList();
         var starts = ground.Select(p => p.listPoint[0]).Distinct().Where(s => !ends.Contains(s)).ToList();

@@ -6,15 +6,14 @@ namespace Frostline.Game.Tests.scenes;
 
 public class SceneCatalogTests
 {
-    private static int ShippedLevels(GameOptions options) =>
-        Directory.GetFiles(options.LevelsDirectory, "Level_*.json").Length;
+    private static int Shipped(GameOptions options) => options.LevelFiles.List().Count;
 
     [Fact]
     public void A_missing_level_falls_back_to_the_furthest_shipped_level_and_anything_else_to_the_menu()
     {
-        var options = new GameOptions();
+        var options = ShippedLevels.Options();
         var catalog = new SceneCatalog(options);
-        int shipped = ShippedLevels(options);
+        int shipped = Shipped(options);
         string last = SceneNames.Level(shipped - 1, false);
 
         Assert.Equal(last, catalog.Fallback(SceneNames.Level(shipped, false)));
@@ -29,10 +28,10 @@ public class SceneCatalogTests
     {
         var log = new MemoryLog();
         var host = new GameHost(new GameServices { Log = log, Random = new SeededRandom(3) });
-        var options = new GameOptions();
+        var options = ShippedLevels.Options();
         FrostlineGame.Install(host, options);
         host.LoadSceneNow("MainMenu");
-        int shipped = ShippedLevels(options);
+        int shipped = Shipped(options);
 
         host.LoadScene(SceneNames.Level(shipped, false));
         host.Step(1f / 60f);

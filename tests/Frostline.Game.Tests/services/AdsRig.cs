@@ -42,8 +42,8 @@ internal sealed class AdsRig
     /// <summary>Loads level 2 in the same run, so the ad managers come along as they do in play.</summary>
     public Level OpenLevel(int iLevelUserMax = 5)
     {
-        var options = new GameOptions();
-        var data = LevelFileLoader.Load(LevelScene.FilePathOf(options, 1)).data!;
+        var options = ShippedLevels.Options();
+        var data = LevelFileLoader.Load(options.LevelFiles, 1).data!;
         Host.BuildScene("Level_002", scene => LevelScene.Build(scene, options, 1, data, false));
         Profile = US.ins!;
         Profile.iLevel = 1;

@@ -28,6 +28,7 @@ internal sealed class AnalyticsRig
     {
         Host.BuildScene("T", scene =>
         {
+            scene.CreateObject("OptionsMngr").AddComponent<OptionsMngr>();
             scene.CreateObject("US").AddComponent<US>();
             scene.CreateObject("TorqAnalytics").AddComponent<TorqAnalytics>().sBaseUrl = sBase;
         });

@@ -1,3 +1,4 @@
+using Frostline.Game.progression;
 using Frostline.Game.services;
 
 namespace Frostline.Game.Tests.services;
@@ -17,7 +18,7 @@ public abstract class ServiceStatics : IDisposable
         AdmobRewardedMngr.ins = null;
         VideoAdsMngr.ins = null;
         TorqAnalytics.ins = null;
-        AnalyticsMngr.ins = null;
+        OptionsMngr.ins = null;
     }
 
     public void Dispose()

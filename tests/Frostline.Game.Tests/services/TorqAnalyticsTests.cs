@@ -140,7 +140,7 @@ public class TorqAnalyticsTests : ServiceStatics
             TorqAnalytics.BuildUrl("http://h/", "string", "G", "K_1", "a b&c=d", "12"));
 
         var rig = new AnalyticsRig();
-        TorqAnalytics.SetOption(rig.Prefs, false);
+        rig.Prefs.SetInt("Option_Analytics", 0);
         rig.Open();
         TorqAnalytics.SendEvent("G", "K", 1);
         rig.Run(2f);

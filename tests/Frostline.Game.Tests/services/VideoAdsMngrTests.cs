@@ -1,3 +1,4 @@
+using Frostline.Game.level;
 using Frostline.Game.platform;
 using Frostline.Game.services;
 
@@ -126,6 +127,49 @@ public class VideoAdsMngrTests : ServiceStatics
         rig.Ads.Rewarded.bLoaded = admob;
         Assert.Equal(offered, rig.Video.IsCheckVideoAndLoadMainScreenReady());
         Assert.Equal(admobReady, AdmobRewardedMngr.ins!.IsAdReady());
+    }
+
+    [Theory]
+    [InlineData(ShowResult.Finished)]
+    [InlineData(ShowResult.Skipped)]
+    [InlineData(ShowResult.Failed)]
+    public void Leaving_a_level_through_the_pause_menu_plays_a_ready_video_and_then_loads_the_main_menu(ShowResult result)
+    {
+        var rig = new AdsRig();
+        var level = rig.OpenLevel();
+        var asked = new List<string>();
+        rig.Host.SceneResolver = name => { asked.Add(name); return _ => { }; };
+        rig.Ads.bNetworkReady = true;
+        level.ChangeLevelState(Level.LevelStates.PauseMenu);
+        level.BtnPausedMainMenuClick();
+        Assert.Equal(1, rig.Ads.iNetworkShows);
+        rig.Ads.networkShowing!(result);
+        rig.Host.Step(1f / 60f);
+        if (result == ShowResult.Finished)
+        {
+            // Watched: the reward panel first, the main menu once it is closed.
+            Assert.Empty(asked);
+            Assert.True(rig.Video.menuAnimFinished!.Obj.ActiveSelf);
+            rig.Video.BtnFinishedCloseClick();
+            rig.Host.Step(1f / 60f);
+        }
+        Assert.Equal(["MainMenu"], asked);
+        Assert.False(rig.Video.menuAnimFailed!.Obj.ActiveSelf);
+        Assert.False(rig.Video.bLoadMainScrAfterVideo);
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(60, false)]
+    [InlineData(121, true)]
+    public void A_video_is_offered_on_leaving_a_level_only_two_minutes_after_the_last_one_finished(long agoSec, bool offered)
+    {
+        var rig = new AdsRig();
+        rig.Ads.bNetworkReady = true;
+        rig.Profile.iLastVideoFinishSec = agoSec < 0 ? -1 : AdGuard.Now() - agoSec;
+        Assert.Equal(offered, rig.Video.IsCheckVideoAndLoadMainScreenReady());
+        rig.Video.RewardUser();
+        Assert.False(rig.Video.IsCheckVideoAndLoadMainScreenReady());
     }
 
     private sealed class FlakyRewarded(FakeAds.FakeRewarded inner) : IAdmobRewardedVideo

@@ -14,8 +14,7 @@ public sealed class LevelNameBook
     public string NameOf(int iLevel)
     {
         if (names.TryGetValue(iLevel, out var name)) return name;
-        var path = LevelScene.FilePathOf(options, iLevel);
-        name = File.Exists(path) ? LevelFileLoader.Load(path).data?.sName ?? "" : "";
+        name = options.LevelFiles.Exists(iLevel) ? LevelFileLoader.Load(options.LevelFiles, iLevel).data?.sName ?? "" : "";
         names[iLevel] = name;
         return name;
     }

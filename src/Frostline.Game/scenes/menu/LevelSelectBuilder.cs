@@ -24,7 +24,7 @@ public static class LevelSelectBuilder
         var plate = MenuLayout.Plate(panel, "Choose a level", out var txHeading);
         var menu = panel.AddComponent<MenuLevel>();
         menu.txHeading = txHeading;
-        menu.fnLevelExists = i => File.Exists(LevelScene.FilePathOf(options, i));
+        menu.fnLevelExists = options.LevelFiles.Exists;
         menu.fnLevelName = new LevelNameBook(options).NameOf;
         MenuLayout.Back(plate, mngr.BtnLevelBackClick);
         UiFactory.Button(plate, "BtnOptions", new Vector2(790f, MenuLayout.fHeadingY), new Vector2(112f, 112f), mngr.BtnOptionsClick,

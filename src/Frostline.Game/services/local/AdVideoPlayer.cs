@@ -26,11 +26,17 @@ public sealed class AdVideoPlayer : Component
     /// <summary>Walk frames of each unit, facing left.</summary>
     public Sprite[][] listFrames = Array.Empty<Sprite[]>();
     public float[] listSpeed = Array.Empty<float>();
+    /// <summary>The turret's hits: an explosion played over the unit nearest the turret now and then.</summary>
+    public UiImage? imgBlast;
+    public Sprite[] listBlast = Array.Empty<Sprite>();
+    public const float fBlastEverySec = 1.3f;
+    public const float fBlastFrameSec = 0.06f;
 
     private Action<ShowResult>? onEnd;
     private float fTotal, fLeft;
     private int iShownSec = -1;
     private bool bAutoSkip;
+    private float fBlastAt;
     private static readonly string[] listCountdown = Enumerable.Range(0, 121)
         .Select(i => "Reward in " + i.ToString(CultureInfo.InvariantCulture) + " s").ToArray();
 
@@ -43,6 +49,7 @@ public sealed class AdVideoPlayer : Component
         fTotal = fLeft = networks.settings.fVideoSec;
         bAutoSkip = networks.settings.outcome == LocalAdSettings.Outcomes.Skipped;
         iShownSec = -1;
+        fBlastAt = 0f;
         if (txNetwork != null) txNetwork.Text = sNetwork;
         for (int i = 0; i < listUnits.Length; i++)
             listUnits[i].Obj.LocalPosition = new Vector3(fLaneRight + 260f * i, listUnits[i].Obj.LocalPosition.Y, 0f);
@@ -79,6 +86,28 @@ public sealed class AdVideoPlayer : Component
             imgProgress.Obj.LocalPosition = new Vector3(-0.5f * fProgressWidth + 0.5f * w, imgProgress.Obj.LocalPosition.Y, 0f);
         }
         for (int i = 0; i < listUnits.Length; i++) Walk(i, dt);
+        Blast();
+    }
+
+    private void Blast()
+    {
+        if (imgBlast == null || listBlast.Length == 0) return;
+        float t = fTotal - fLeft - fBlastAt;
+        int frame = (int)(t / fBlastFrameSec);
+        if (frame < listBlast.Length)
+        {
+            imgBlast.Sprite = listBlast[frame];
+            return;
+        }
+        imgBlast.Obj.SetActive(false);
+        if (t < fBlastEverySec) return;
+        // The next hit lands on the unit closest to the turret.
+        int best = 0;
+        for (int i = 1; i < listUnits.Length; i++)
+            if (listUnits[i].Obj.LocalPosition.X < listUnits[best].Obj.LocalPosition.X) best = i;
+        imgBlast.Obj.LocalPosition = listUnits[best].Obj.LocalPosition;
+        imgBlast.Obj.SetActive(true);
+        fBlastAt = fTotal - fLeft;
     }
 
     private void Walk(int i, float dt)

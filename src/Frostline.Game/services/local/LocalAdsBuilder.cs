@@ -3,6 +3,7 @@ using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.scenes;
+using Frostline.Game.scenes.menu;
 
 namespace Frostline.Game.services.local;
 
@@ -15,6 +16,8 @@ public static class LocalAdsBuilder
 {
     public const int iBannerSortOrder = 50;
     public const int iOverlaySortOrder = 70;
+    /// <summary>Above every menu panel and the video result panels: an ad on screen takes the keys.</summary>
+    public const int iNavLayer = 20;
     private static readonly Vector2 vScreen = new(GameHost.ScreenWidth, GameHost.ScreenHeight);
     private static readonly Vector2 vCentre = vScreen * 0.5f;
     private static readonly string[] listMarchers = { "TankB", "GoblinA", "BuggyA", "Knight", "TankA", "Minotaur" };
@@ -64,8 +67,9 @@ public static class LocalAdsBuilder
         inter.txLine = UiFactory.Text(panel, "Line", new Vector2(0f, -150f), new Vector2(1300f, 80f), "", 56f);
         inter.btnVisit = UiFactory.Button(panel, "BtnAdVisit", new Vector2(0f, -330f), new Vector2(620f, 150f), inter.BtnVisitClick,
             label: "Visit the store", skin: "ui/button/green", icon: "ui/icon/play", fontSize: 56f);
-        UiFactory.Button(panel, "BtnAdClose", new Vector2(700f, 430f), new Vector2(130f, 130f), inter.BtnCloseClick,
+        var close = UiFactory.Button(panel, "BtnAdClose", new Vector2(700f, 430f), new Vector2(130f, 130f), inter.BtnCloseClick,
             skin: "ui/button/red", icon: "ui/icon/close");
+        MenuLayout.Nav(root, null, close, inter.BtnCloseClick, iNavLayer);
         AdTag(panel, new Vector2(-690f, 440f));
         root.SetActive(false);
         return inter;
@@ -98,6 +102,10 @@ public static class LocalAdsBuilder
             player.listSpeed[i] = 150f + 12f * (i % 3);
         }
 
+        int blasts = assets.CountFrames("fx/explosion/");
+        player.listBlast = Enumerable.Range(0, blasts).Select(f => assets.GetSprite("fx/explosion/" + f)).ToArray();
+        player.imgBlast = UiFactory.Image(frame, "Blast", Vector2.Zero, new Vector2(220f, 220f), blasts > 0 ? "fx/explosion/0" : "ui/icon/star");
+        player.imgBlast.Obj.SetActive(false);
         player.txNetwork = UiFactory.Text(frame, "Network", new Vector2(-560f, 340f), new Vector2(300f, 60f), "", 36f, TextAlign.Left);
         player.txCountdown = UiFactory.Text(root, "Countdown", new Vector2(-300f, -500f), new Vector2(700f, 80f), "", 52f, TextAlign.Left);
         UiFactory.Image(root, "ProgressBack", new Vector2(0f, -440f), new Vector2(player.fProgressWidth, 18f), "ui/dim",
@@ -106,6 +114,8 @@ public static class LocalAdsBuilder
         player.imgProgress.PreserveAspect = false;
         UiFactory.Button(root, "BtnAdSkip", new Vector2(560f, -500f), new Vector2(280f, 100f), player.BtnSkipClick,
             label: "Skip", skin: "ui/button/grey", icon: "ui/icon/next", fontSize: 48f);
+        // Esc skips; Enter does nothing, so a key held from the menu cannot end the video.
+        MenuLayout.Nav(root, null, null, player.BtnSkipClick, iNavLayer);
         root.SetActive(false);
         return player;
     }
