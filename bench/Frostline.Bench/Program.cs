@@ -13,6 +13,7 @@ public static class Program
         (LevelStress.Name, LevelStress.Run),
         (LevelStress.ScalingName, LevelStress.RunScaling),
         (WindowStart.Name, WindowStart.Run),
+        (LoudnessTable.Name, LoudnessTable.Run),
         (AnalyticsLoad.Name, AnalyticsLoad.Run),
     };
 
