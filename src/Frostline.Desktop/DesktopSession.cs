@@ -54,6 +54,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         FinishContent();
         var missing = new MissingAssetWatch(host.Services.Assets, log);
         host.SceneLoaded += _ => missing.Check();
+        // One line per scene, so a player's log shows the way they went.
+        host.SceneLoaded += s => log.Write("scene: " + s.Name);
         string first = options.Scene ?? FrostlineGame.FirstScene;
         if (!host.LoadSceneNow(first))
         {
