@@ -155,7 +155,7 @@ public static class LevelStress
         return f;
     }
 
-    private static StepFigures Measure(GameHost host)
+    internal static StepFigures Measure(GameHost host)
     {
         var times = new double[iMeasureFrames];
         var sw = new Stopwatch();
@@ -178,14 +178,14 @@ public static class LevelStress
         return f;
     }
 
-    private sealed class StepFigures
+    internal sealed class StepFigures
     {
         public int Enemies, Walking, Contacts, Gen0;
         public double MeanMs, MedianMs, P95Ms, MaxMs, BytesPerStep;
     }
 
     /// <summary>A long path zigzagging across the board, so nobody reaches its end during the run.</summary>
-    private static Way Serpentine(Scene scene, string name, int iLane, Way.WayTypes type)
+    internal static Way Serpentine(Scene scene, string name, int iLane, Way.WayTypes type)
     {
         var o = scene.CreateObject(name);
         o.Tag = "Way";
@@ -213,7 +213,7 @@ public static class LevelStress
     }
 
     /// <summary>Stand-in frames so every enemy animates as it would with the painted art.</summary>
-    private static void AddWalkFrames(AssetLibrary assets)
+    internal static void AddWalkFrames(AssetLibrary assets)
     {
         var page = new AtlasPage(0, 4, 4, new byte[64]);
         string[] dirs = { "bottom", "left", "right", "top" };

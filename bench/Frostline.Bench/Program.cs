@@ -12,6 +12,9 @@ public static class Program
         ("engine", EngineScenario.RunAndPrint),
         (LevelStress.Name, LevelStress.Run),
         (LevelStress.ScalingName, LevelStress.RunScaling),
+        (BattleScenario.Name, BattleScenario.Run),
+        (WindowStart.Name, WindowStart.Run),
+        (LoudnessTable.Name, LoudnessTable.Run),
         (AnalyticsLoad.Name, AnalyticsLoad.Run),
     };
 

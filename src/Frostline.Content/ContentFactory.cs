@@ -3,6 +3,7 @@ using Frostline.Content.Atlas;
 using Frostline.Content.Board;
 using Frostline.Content.Enemies;
 using Frostline.Content.Sound;
+using Frostline.Content.Turrets;
 using Frostline.Content.Ui;
 using Frostline.Engine.Assets;
 
@@ -23,6 +24,7 @@ public static class ContentFactory
         BuildHintPainter.Register(atlas);
         HoverIconPainter.Register(atlas);
         EnemyArt.Register(atlas);
+        TurretArt.Register(atlas);
         atlas.Build(library);
         long artMs = sw.ElapsedMilliseconds;
         foreach (var c in clips.Result) library.AddClip(c);

@@ -35,27 +35,38 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private FrameRenderer? renderer;
     private WindowDisplay? display;
     private volatile bool stopRequested;
+    private Task? content;
     private ScriptedPlay? play;
 
     public int Run()
     {
         if (!LoadPlay()) return CommandLine.UsageStatus;
         var host = BuildHost();
+        if (!options.Headless)
+        {
+            // The window and the font come up while the art and sound are still being made.
+            window = GameWindow.Open(display!.IsFullscreen, log);
+            if (window == null) return 1;
+            display.WindowOpen = true;
+            renderer = new FrameRenderer(log);
+            renderer.LoadFont();
+        }
+        FinishContent();
         var missing = new MissingAssetWatch(host.Services.Assets, log);
         host.SceneLoaded += _ => missing.Check();
+        // One line per scene, so a player's log shows the way they went.
+        host.SceneLoaded += s => log.Write("scene: " + s.Name);
         string first = options.Scene ?? FrostlineGame.FirstScene;
         if (!host.LoadSceneNow(first))
         {
             log.Write("frostline: unknown scene " + first);
             return CommandLine.UsageStatus;
         }
-        if (!options.Headless)
+        if (renderer != null)
         {
-            window = GameWindow.Open(display!.IsFullscreen, log);
-            if (window == null) return 1;
-            display.WindowOpen = true;
-            renderer = new FrameRenderer(log);
             renderer.Load(host);
+            Compact();
+            log.Write("window: loaded, memory " + ProcessFigures.RssMb() + " MB (peak " + ProcessFigures.PeakRssMb() + " MB, of it " + GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024) + " MB held by the managed heap)");
         }
 
         Console.CancelKeyPress += OnCancel;
@@ -64,7 +75,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         {
             long frames = RunFrames(host);
             Console.CancelKeyPress -= OnCancel;
-            log.Write("frostline: stopped after " + frames + " frames");
+            log.Write("frostline: stopped after " + frames + " frames, memory " + ProcessFigures.RssMb() + " MB (peak " + ProcessFigures.PeakRssMb() + " MB)");
         }
         if (options.Report != null) ExitReport.WriteFile(options.Report, host, facts, log);
         if (options.Record != null && play != null) WriteRecording(options.Record, play);
@@ -129,6 +140,11 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             if (window == null && options.Frames <= 0 && play is { Ended: true }) break;
             bool last = options.Frames > 0 && frames >= options.Frames;
             renderer?.Draw(host, last ? options.Screenshot : null);
+            if (renderer != null && frames == 1)
+            {
+                facts.FirstFrameMs = ProcessFigures.SinceStartMs();
+                log.Write("window: first frame drawn " + facts.FirstFrameMs + " ms after the start");
+            }
             if (last) break;
         }
         return frames;
@@ -156,7 +172,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         web = new HttpWebClient(log);
         audio = options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(log);
         var library = new AssetLibrary();
-        BuildContent(library);
+        content = Task.Run(() => BuildContent(library));
+        if (options.Headless) FinishContent();
         facts.Audible = audio.IsAudible;
         var services = new GameServices
         {
@@ -192,6 +209,21 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         facts.Clips = library.ClipNames.Count;
         log.Write("content: " + facts.Sprites + " sprites on " + facts.Pages + " pages in " + artMs + " ms, " +
                   facts.Clips + " clips in " + soundMs + " ms, " + sw.ElapsedMilliseconds + " ms in all");
+    }
+
+    private void FinishContent()
+    {
+        content?.GetAwaiter().GetResult();
+        content = null;
+    }
+
+    // Loading leaves garbage behind (paint surfaces, sound work buffers): one compacting collection
+    // and the C heap's free pages handed back, so the game plays on what it really keeps.
+    private static void Compact()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)

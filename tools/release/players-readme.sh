@@ -49,12 +49,25 @@ Start the game with --data-dir FOLDER to keep them somewhere else.
 
 Playing
 -------
-Mouse        left button: everything (tap a free cell to build, a turret to
-             upgrade or sell it; drag a turret from the bottom bar onto a cell)
-Esc          one step back in the menus; pause in a level
-Enter        press the highlighted button
-Tab, arrows  move between buttons
-F11          full screen on and off
+Click a free snowy cell to build a turret there, a turret to upgrade, sell or
+aim it, an enemy to make it every turret's main target. Or drag a turret from
+the bar at the bottom onto a cell. The help screens in a level show the rest.
+
+In a level
+  1 - 7        pick a turret, then click a cell to place it (right click or
+               Esc cancels)
+  Q  W  E      bomb, slowing gas, acid gas
+  Z  X         previous / next main target
+  Space        pause and resume
+  F            fast forward on and off
+  Esc          close the open menu, else the pause menu
+  right click  close any open menu
+In the menus
+  Esc          one step back
+  Enter        press the highlighted button
+  Tab, arrows  move between buttons (left and right also move a slider)
+Anywhere
+  F11          full screen on and off
 
 From a terminal
 ---------------

@@ -134,6 +134,19 @@ public static class MenuArtPainter
             c.DrawRoundRect(new SKRect(rect.Left + 6, rect.Top + 6, rect.Right - 6, rect.Bottom - 6), r - 5, r - 5, rim);
     }
 
+    /// <summary>The frame around the chosen item (sliced): a gold ring with a soft glow inside.</summary>
+    public static void SelectFrame(SKCanvas c, float w, float h)
+    {
+        var rect = new SKRect(5, 5, w - 5, h - 5);
+        const float r = 26f;
+        using (var glow = Stroke(Rgb(0xFFE27A, 90), 10f))
+            c.DrawRoundRect(new SKRect(rect.Left + 6, rect.Top + 6, rect.Right - 6, rect.Bottom - 6), r - 5, r - 5, glow);
+        using (var dark = Stroke(Rgb(0x3A2305, 200), 9f))
+            c.DrawRoundRect(rect, r, r, dark);
+        using var gold = Stroke(Rgb(0xFFD24A), 5f);
+        c.DrawRoundRect(rect, r, r, gold);
+    }
+
     /// <summary>The slider's groove (sliced): a dark inset bar.</summary>
     public static void SliderTrack(SKCanvas c, float w, float h)
     {

@@ -72,6 +72,7 @@ public static class UiArt
             atlas.Add($"ui/menu/{n}", 128, 128, (c, _, _) => MenuArtPainter.Glyph(c, n));
         }
         atlas.Add("ui/level", 192, 192, MenuArtPainter.LevelTile, border: 48);
+        atlas.Add("ui/select", 128, 128, MenuArtPainter.SelectFrame, border: 40);
         atlas.Add("ui/slider/track", 128, 48, MenuArtPainter.SliderTrack, border: 22);
         atlas.Add("ui/slider/fill", 128, 48, MenuArtPainter.SliderFill, border: 22);
         atlas.Add("ui/slider/knob", 96, 96, MenuArtPainter.SliderKnob);

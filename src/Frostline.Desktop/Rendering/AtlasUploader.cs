@@ -13,11 +13,23 @@ public sealed class AtlasUploader
     public unsafe void UploadNew(AssetLibrary library)
     {
         var pages = library.Pages;
+        if (pagesSeen >= pages.Count) return;
+        // Pages bleed side by side on all cores; only the upload itself needs the window's thread.
+        var bled = new byte[pages.Count - pagesSeen][];
+        int first = pagesSeen;
+        Parallel.For(0, bled.Length, i =>
+        {
+            var pg = pages[first + i];
+            if (pg.NativeHandle != null || pg.Rgba.Length == 0) return;
+            // In place: the painted pixels are released after the upload anyway.
+            BleedInPlace(pg.Rgba, pg.Width, pg.Height);
+            bled[i] = pg.Rgba;
+        });
         for (; pagesSeen < pages.Count; pagesSeen++)
         {
             var page = pages[pagesSeen];
-            if (page.NativeHandle != null) continue;
-            byte[] pixels = BleedEdges(page.Rgba, page.Width, page.Height);
+            byte[]? pixels = bled[pagesSeen - first];
+            if (page.NativeHandle != null || pixels == null) continue;
             fixed (byte* p = pixels)
             {
                 var image = new Image
@@ -33,6 +45,8 @@ public sealed class AtlasUploader
                 uploaded.Add(tex);
                 page.NativeHandle = tex;
             }
+            // The GPU holds the picture now; the painted copy would only take memory.
+            page.ReleasePixels();
         }
     }
 
@@ -48,10 +62,18 @@ public sealed class AtlasUploader
     /// </summary>
     public static byte[] BleedEdges(byte[] rgba, int width, int height)
     {
-        var src = (byte[])rgba.Clone();
-        var dst = (byte[])rgba.Clone();
+        var copy = (byte[])rgba.Clone();
+        BleedInPlace(copy, width, height);
+        return copy;
+    }
+
+    /// <summary><see cref="BleedEdges"/> into the array itself, with one scratch copy.</summary>
+    public static void BleedInPlace(byte[] dst, int width, int height)
+    {
+        var src = new byte[dst.Length];
         for (int pass = 0; pass < 2; pass++)
         {
+            Buffer.BlockCopy(dst, 0, src, 0, dst.Length);
             for (int y = 0; y < height; y++)
             {
                 for (int x = 0; x < width; x++)
@@ -65,9 +87,7 @@ public sealed class AtlasUploader
                     dst[i + 2] = src[from + 2];
                 }
             }
-            Buffer.BlockCopy(dst, 0, src, 0, dst.Length);
         }
-        return dst;
     }
 
     private static int Neighbour(byte[] px, int w, int h, int x, int y)

@@ -24,10 +24,13 @@ public sealed class FrameRenderer
     }
 
     /// <summary>Needs the window: uploads the atlas and loads the font.</summary>
+    /// <summary>The font needs only the window, so it loads while the art is still being painted.</summary>
+    public void LoadFont() => text.Load(log);
+
+    /// <summary>Uploads the art; the pixels stay only on the GPU side from then on.</summary>
     public void Load(GameHost host)
     {
         atlas.UploadNew(host.Services.Assets);
-        text.Load(log);
         host.SceneLoaded += _ => text.Forget();
     }
 

@@ -30,7 +30,12 @@ public static class ExitReport
         w.WriteBoolean("audible", facts.Audible);
         w.WriteEndObject();
 
-        var taken = new HashSet<string>(StringComparer.Ordinal) { "scene", "frames", "gameTime", "content", "audio" };
+        w.WriteStartObject("process");
+        w.WriteNumber("firstFrameMs", facts.FirstFrameMs);
+        w.WriteNumber("peakRssMb", ProcessFigures.PeakRssMb());
+        w.WriteEndObject();
+
+        var taken = new HashSet<string>(StringComparer.Ordinal) { "scene", "frames", "gameTime", "content", "audio", "process" };
         if (host.Scene != null)
         {
             foreach (var r in host.Scene.FindComponents<IReportable>())

@@ -9,4 +9,7 @@ public sealed class RunFacts
     public int Pages;
     public int Clips;
     public bool Audible;
+
+    /// <summary>When the first frame was drawn in a window, in ms since the process started; −1 headless.</summary>
+    public long FirstFrameMs = -1;
 }

@@ -6,7 +6,10 @@ public sealed class AtlasPage(int id, int width, int height, byte[] rgba)
     public int Id { get; } = id;
     public int Width { get; } = width;
     public int Height { get; } = height;
-    public byte[] Rgba { get; } = rgba;
+    public byte[] Rgba { get; private set; } = rgba;
+
+    /// <summary>Drops the pixels once a renderer holds the page elsewhere; Rgba is empty from then on.</summary>
+    public void ReleasePixels() => Rgba = Array.Empty<byte>();
 
     /// <summary>Set by the renderer when it uploads the page; the engine never reads it.</summary>
     public object? NativeHandle { get; set; }

@@ -61,7 +61,10 @@ public sealed class ScriptedPlay
     /// </summary>
     public static bool ReadyToAct(Level level, ScriptedPlay? play)
     {
-        if (level.levelState is Level.LevelStates.GameEnd or Level.LevelStates.GameFailed && play != null) play.Ended = true;
+        // Over once the counters have arrived, so a report taken then shows the final balance.
+        if (level.levelState is Level.LevelStates.GameEnd or Level.LevelStates.GameFailed && play != null
+            && level.iCoin == level.iCoinTarget && level.iExp == level.iExpTarget)
+            play.Ended = true;
         if (level.levelState == Level.LevelStates.WarningUpgrade)
         {
             level.BtnWarningUpgradeCloseClick();

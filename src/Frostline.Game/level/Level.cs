@@ -337,6 +337,13 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
         Host.LoadScene(SceneNames.sMainMenu);
     }
 
+    /// <summary>Back from the replay's upgrade screen to the menu that opened it.</summary>
+    public void BtnUpgradeBackClick()
+    {
+        goMenuUpgrade?.SetActive(false);
+        (levelState == LevelStates.GameFailed ? goMenuFailed : goMenuPaused)?.SetActive(true);
+    }
+
     public void UpgradeScrReplay()
     {
         goMenuUpgrade?.SetActive(false);

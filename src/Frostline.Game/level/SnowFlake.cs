@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine.Core;
+using Frostline.Engine.Services;
 
 namespace Frostline.Game.level;
 
@@ -17,6 +18,12 @@ public sealed class SnowFlake : Component
     public float fYa;
     /// <summary>Depth of the flake; a small value keeps it nearer than everything on the board.</summary>
     public float fPosZ;
+
+    /// <summary>
+    /// The snow's own random source: flakes wrap on the clock even while the game is paused, and
+    /// must not take numbers from the stream that waves are made from, or a paused game would differ.
+    /// </summary>
+    public IRandomSource? random;
 
     public override void Start()
     {
@@ -43,7 +50,7 @@ public sealed class SnowFlake : Component
     private void NewMotion()
     {
         float s = fX >= 0f ? 1f : -1f;
-        float r = Services.Random.Range(fScrWidth * 0.05f, fScrWidth * 0.1f);
+        float r = (random ?? Services.Random).Range(fScrWidth * 0.05f, fScrWidth * 0.1f);
         fXat = -(s * fScale * r);
         fYa = MathF.Abs(s * fScale) * (fScrHeight * -0.1f);
     }

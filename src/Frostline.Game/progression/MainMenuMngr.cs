@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.audio;
@@ -10,7 +11,7 @@ namespace Frostline.Game.progression;
 /// through the save slots, level select, game type and upgrades to loading the chosen level.
 /// Every back button goes exactly one step back.
 /// </summary>
-public sealed class MainMenuMngr : SceneMngr<MainMenuMngr>, MenuAnimCallBack
+public sealed class MainMenuMngr : SceneMngr<MainMenuMngr>, MenuAnimCallBack, IReportable
 {
     // True until the main menu has been shown once in this run of the application.
     internal static bool bFirstInit = true;
@@ -22,12 +23,25 @@ public sealed class MainMenuMngr : SceneMngr<MainMenuMngr>, MenuAnimCallBack
     /// <summary>The star on each slot button; shown only on a slot that holds progress.</summary>
     public SceneObject?[] listGoSlotStar = new SceneObject?[3];
 
+    /// <summary>The faint "start here" sign an empty slot shows instead.</summary>
+    public SceneObject?[] listGoSlotEmpty = new SceneObject?[3];
+
     /// <summary>The slot buttons, and the slot panel's keys (Enter picks the last chosen slot).</summary>
     public UiButton?[] listBtnSlot = new UiButton?[3];
     public MenuNav? navSlot;
 
     /// <summary>The caption on the loading panel ("Level 7").</summary>
     public UiText? txLoadingLevel;
+
+    public string ReportKey => "menu";
+
+    /// <summary>Which screen the player is on, for the run report.</summary>
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        writer.WriteString("panel", CurrentPanel()?.Obj.Name ?? "");
+        writer.WriteNumber("slot", US.ins?.iSlotNo ?? -1);
+        writer.WriteNumber("level", US.ins?.iLevel ?? 0);
+    }
 
     public override void Start()
     {
@@ -179,6 +193,7 @@ public sealed class MainMenuMngr : SceneMngr<MainMenuMngr>, MenuAnimCallBack
             var tx = listTxSlotContent[i];
             if (tx != null) tx.Text = GetSlotContentText(iSlotLevel);
             if (i < listGoSlotStar.Length) listGoSlotStar[i]?.SetActive(iSlotLevel >= 0);
+            if (i < listGoSlotEmpty.Length) listGoSlotEmpty[i]?.SetActive(iSlotLevel < 0);
         }
     }
 
@@ -190,7 +205,13 @@ public sealed class MainMenuMngr : SceneMngr<MainMenuMngr>, MenuAnimCallBack
         return "<Level " + n + ">";
     }
 
-    private static void Slide(MenuAnim? panel, MenuAnim.MenuAnimTypes type) => panel?.StartAnim(type, null);
+    private void Slide(MenuAnim? panel, MenuAnim.MenuAnimTypes type)
+    {
+        if (panel == null) return;
+        panel.StartAnim(type, null);
+        // One line per screen reached, so a player's log shows the way they went.
+        if (panel.IsComingIn) Log("menu: " + panel.Obj.Name);
+    }
 
     private static void SetPanelActive(MenuAnim? panel, bool bActive) => panel?.Obj.SetActive(bActive);
 }

@@ -15,6 +15,9 @@ public sealed class MenuLevel : SceneMngr<MenuLevel>
     public UiImage? imgVeteranSelected, imgVeteranUnselected, imgHellSelected, imgHellUnselected;
     public SceneObject? goBtnStagePrev, goBtnStageNext;
     public UiText? txStage, txLevelClear, txWaveCount;
+
+    /// <summary>Stars won at the chosen difficulty, out of all there are ("12 / 150").</summary>
+    public UiText? txStarTotal;
     public SceneObject? goBtnWavePrev, goBtnWaveNext;
 
     /// <summary>The heading: names the level under the pointer, else asks for a choice.</summary>
@@ -148,6 +151,9 @@ public sealed class MenuLevel : SceneMngr<MenuLevel>
         ShowPair(imgVeteranSelected, imgVeteranUnselected, d == US.LevelDifficulties.Veteran);
         ShowPair(imgHellSelected, imgHellUnselected, d == US.LevelDifficulties.Hell);
         if (txStage != null) txStage.Text = "Stage " + (iLevelStart / n + 1);
+        int dNo = (int)d;
+        if (txStarTotal != null && dNo >= 0 && dNo < us.iTotalStarCount.Length)
+            txStarTotal.Text = us.iTotalStarCount[dNo] + " / " + US.iLevelCount * 3;
         if (nav != null)
         {
             int at = us.iLevelUserMax - iLevelStart;

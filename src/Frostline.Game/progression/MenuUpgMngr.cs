@@ -30,6 +30,9 @@ public sealed class MenuUpgMngr : SceneMngr<MenuUpgMngr>
     /// <summary>The selected item's name, and the line that says why buying is not possible.</summary>
     public UiText? txItemName, txShortfall;
 
+    /// <summary>The gold frame that sits on the selected item's button.</summary>
+    public UiImage? imgSelected;
+
     /// <summary>The selected item's large picture: the same sprite as its small button.</summary>
     public UiImage? imgItem;
 
@@ -129,6 +132,7 @@ public sealed class MenuUpgMngr : SceneMngr<MenuUpgMngr>
 
         var small = iGasNo >= 0 ? listImgGas[iGasNo] : listImgTurret[(int)typeSel];
         if (imgItem != null && small != null) imgItem.Sprite = small.Sprite;
+        if (imgSelected != null && small?.Obj.Parent is { } btn) imgSelected.Obj.LocalPosition = btn.LocalPosition;
         for (int i = 0; i < listImgTurret.Length; i++)
             if (listImgTurret[i] is { } img) img.Color = i == (int)typeSel && iGasNo < 0 ? Color4.White : colorUnselected;
         for (int j = 0; j < listImgGas.Length; j++)

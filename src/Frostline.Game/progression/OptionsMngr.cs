@@ -13,7 +13,8 @@ namespace Frostline.Game.progression;
 public sealed class OptionsMngr : PersistentMngr<OptionsMngr>
 {
     public PlayerOptions options = new();
-    private bool bHadFocus = true;
+    // Only a focus the window really had can be lost: some desktops never give it one.
+    private bool bHadFocus;
 
     /// <summary>Whether gameplay events may be reported; true when no options exist (tests, tools).</summary>
     public static bool AnalyticsOn => ins?.options.bAnalytics ?? true;

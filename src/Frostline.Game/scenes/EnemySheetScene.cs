@@ -27,10 +27,7 @@ public static class EnemySheetScene
         float halfW = scene.Camera.HalfWidth, halfH = scene.Camera.OrthoSize;
         float colW = 2f * halfW / iColumns;
 
-        if (assets.HasSprite("tile/empty/0"))
-            for (int y = 0; y < 10; y++)
-                for (int x = 0; x < 16; x++)
-                    Put(scene, assets, "tile/empty/" + ((x * 7 + y * 3) % 4), new Vector3(-halfW + 0.5f + x, -halfH + 0.5f + y, 5f), 1f);
+        Snow(scene, assets, halfW, halfH);
 
         for (int i = 0; i < iEnemyTypeCount; i++)
         {
@@ -87,7 +84,16 @@ public static class EnemySheetScene
         fill.Obj.LocalScale = new Vector3(1.5f * 0.6f, 1.5f, 1f);
     }
 
-    private static SpriteRenderer Put(Scene scene, AssetLibrary assets, string sprite, Vector3 pos, float scale)
+    /// <summary>Plain snow over the whole picture, behind everything.</summary>
+    public static void Snow(Scene scene, AssetLibrary assets, float halfW, float halfH)
+    {
+        if (!assets.HasSprite("tile/empty/0")) return;
+        for (int y = 0; y < 10; y++)
+            for (int x = 0; x < 16; x++)
+                Put(scene, assets, "tile/empty/" + ((x * 7 + y * 3) % 4), new Vector3(-halfW + 0.5f + x, -halfH + 0.5f + y, 5f), 1f);
+    }
+
+    public static SpriteRenderer Put(Scene scene, AssetLibrary assets, string sprite, Vector3 pos, float scale)
     {
         var o = scene.CreateObject(sprite);
         o.LocalPosition = pos;

@@ -57,11 +57,12 @@ public static class HelpScreensBuilder
             UiFactory.Button(p, "BtnClose", new Vector2(700f, 330f), new Vector2(110f, 110f), () => help.CloseScr(iScr), skin: "ui/button/red", icon: "ui/icon/close");
             if (i > 0)
                 UiFactory.Button(p, "BtnBack", new Vector2(-420f, -320f), new Vector2(360f, 120f), () => help.PrevScrClick(iScr - 1), "Back", "ui/button/blue", "ui/icon/back");
-            if (i < screens.Length - 1)
-                UiFactory.Button(p, "BtnNext", new Vector2(420f, -320f), new Vector2(360f, 120f), () => help.ShowScr(iScr + 1), "Next", "ui/button/green", "ui/icon/next");
-            else
-                UiFactory.Button(p, "BtnDone", new Vector2(420f, -320f), new Vector2(360f, 120f), () => help.CloseScr(iScr), "Play", "ui/button/green", "ui/icon/play");
-            help.listMenuAnim.Add(p.AddComponent<MenuAnim>());
+            var forward = i < screens.Length - 1
+                ? UiFactory.Button(p, "BtnNext", new Vector2(420f, -320f), new Vector2(360f, 120f), () => help.ShowScr(iScr + 1), "Next", "ui/button/green", "ui/icon/next")
+                : UiFactory.Button(p, "BtnDone", new Vector2(420f, -320f), new Vector2(360f, 120f), () => help.CloseScr(iScr), "Play", "ui/button/green", "ui/icon/play");
+            var anim = p.AddComponent<MenuAnim>();
+            help.listMenuAnim.Add(anim);
+            menu.MenuLayout.Nav(p, anim, forward, () => help.CloseScr(iScr));
             p.SetActive(false);
         }
     }

@@ -25,13 +25,14 @@ public static class LevelPanelsBuilder
 
     public static void BuildPaused(SceneObject canvas, Level level)
     {
-        var p = UiFactory.Panel(canvas, "MenuPaused", vCentre, new Vector2(760f, 1040f), MenuSkin);
-        UiFactory.Text(p, "Title", new Vector2(0f, 420f), new Vector2(680f, 110f), "Paused", 76f, TextAlign.Center, UiFactory.TextLight);
-        var resume = UiFactory.Button(p, "BtnPlay", new Vector2(0f, 260f), new Vector2(540f, 128f), level.BtnPausedPlayClick, "Resume", "ui/button/green", "ui/icon/play");
-        UiFactory.Button(p, "BtnReplay", new Vector2(0f, 110f), new Vector2(540f, 128f), level.BtnPausedReplayClick, "Replay", "ui/button/blue", "ui/icon/replay");
-        UiFactory.Button(p, "BtnOptions", new Vector2(0f, -40f), new Vector2(540f, 128f), () => MenuOptions.ins?.Show(), "Options", "ui/button/blue", "ui/menu/gear");
-        UiFactory.Button(p, "BtnGuide", new Vector2(0f, -190f), new Vector2(540f, 128f), () => MenuEnemyGuide.ins?.Show(), "Enemy guide", "ui/button/blue", "ui/menu/guide");
-        UiFactory.Button(p, "BtnMainMenu", new Vector2(0f, -340f), new Vector2(540f, 128f), level.BtnPausedMainMenuClick, "Main menu", "ui/button/grey", "ui/icon/home");
+        // A little below the centre, clear of the banner across the top.
+        var p = UiFactory.Panel(canvas, "MenuPaused", vCentre - new Vector2(0f, 40f), new Vector2(760f, 960f), MenuSkin);
+        UiFactory.Text(p, "Title", new Vector2(0f, 385f), new Vector2(680f, 110f), "Paused", 76f, TextAlign.Center, UiFactory.TextLight);
+        var resume = UiFactory.Button(p, "BtnPlay", new Vector2(0f, 240f), new Vector2(540f, 120f), level.BtnPausedPlayClick, "Resume", "ui/button/green", "ui/icon/play");
+        UiFactory.Button(p, "BtnReplay", new Vector2(0f, 100f), new Vector2(540f, 120f), level.BtnPausedReplayClick, "Replay", "ui/button/blue", "ui/icon/replay");
+        UiFactory.Button(p, "BtnOptions", new Vector2(0f, -40f), new Vector2(540f, 120f), () => MenuOptions.ins?.Show(), "Options", "ui/button/blue", "ui/menu/gear");
+        UiFactory.Button(p, "BtnGuide", new Vector2(0f, -180f), new Vector2(540f, 120f), () => MenuEnemyGuide.ins?.Show(), "Enemy guide", "ui/button/blue", "ui/menu/guide");
+        UiFactory.Button(p, "BtnMainMenu", new Vector2(0f, -320f), new Vector2(540f, 120f), level.BtnPausedMainMenuClick, "Main menu", "ui/button/grey", "ui/icon/home");
         menu.MenuLayout.Nav(p, null, resume, level.BtnPausedPlayClick);
         level.goMenuPaused = p;
     }
@@ -51,13 +52,16 @@ public static class LevelPanelsBuilder
     /// <summary>The panel the upgrade screen fills before a replay; its play button starts the level again.</summary>
     public static void BuildUpgradeSlot(SceneObject canvas, Level level)
     {
-        var p = UiFactory.Panel(canvas, "MenuUpgrade", vCentre, new Vector2(1560f, 1130f), MenuSkin);
-        UiFactory.Text(p, "Title", new Vector2(0f, 480f), new Vector2(900f, 110f), "Upgrades", 72f, TextAlign.Center, UiFactory.TextLight);
-        var content = UiFactory.Group(p, "Content", new Vector2(0f, 40f));
+        // A little below the centre, clear of the banner across the top.
+        var p = UiFactory.Panel(canvas, "MenuUpgrade", vCentre - new Vector2(0f, 50f), new Vector2(1560f, 1000f), MenuSkin);
+        UiFactory.Text(p, "Title", new Vector2(0f, 425f), new Vector2(900f, 110f), "Upgrades", 72f, TextAlign.Center, UiFactory.TextLight);
+        var content = UiFactory.Group(p, "Content", new Vector2(0f, -15f));
         var upg = menu.UpgradePanelBuilder.BuildContent(content, new Vector2(560f, 440f));
-        var play = UiFactory.Button(p, "BtnPlay", new Vector2(520f, -470f), new Vector2(440f, 128f), upg.BtnUpgPlayClick, "Play", "ui/button/green", "ui/icon/play");
-        menu.MenuLayout.Nav(p, null, play, null);
+        var play = UiFactory.Button(p, "BtnPlay", new Vector2(520f, -415f), new Vector2(440f, 124f), upg.BtnUpgPlayClick, "Play", "ui/button/green", "ui/icon/play");
+        UiFactory.Button(p, "BtnBack", new Vector2(-600f, 425f), new Vector2(260f, 106f), level.BtnUpgradeBackClick, "Back", "ui/button/red", "ui/icon/back");
         level.menuAnimUpgrage = p.AddComponent<MenuAnim>();
+        // The keys leave the panel alone while it slides away after a video.
+        menu.MenuLayout.Nav(p, level.menuAnimUpgrage, play, level.BtnUpgradeBackClick);
         level.goMenuUpgrade = p;
     }
 

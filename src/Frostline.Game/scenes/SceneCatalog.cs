@@ -11,6 +11,8 @@ public sealed class SceneCatalog(GameOptions options)
     {
         if (name == SceneNames.sMainMenu) return scene => MainMenuScene.Build(scene, Options);
         if (name == SceneNames.sEnemySheet) return EnemySheetScene.Build;
+        if (name == SceneNames.sTurretSheet) return TurretSheetScene.Build;
+        if (name == SceneNames.sTurretBattle) return TurretBattle.Resolve(Options);
         return LevelScene.Resolve(name, Options);
     }
 

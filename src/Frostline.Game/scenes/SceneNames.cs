@@ -7,6 +7,8 @@ public static class SceneNames
 {
     public const string sMainMenu = "MainMenu";
     public const string sEnemySheet = "EnemySheet";
+    public const string sTurretSheet = "TurretSheet";
+    public const string sTurretBattle = "TurretBattle";
     public const string sLevelPrefix = "Level_";
     public const string sScrShotSuffix = "_scrshot";
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frostline.Engine.Core;
 using Frostline.Engine.Rendering;
+using Frostline.Engine.Services;
 using Frostline.Game.level;
 
 namespace Frostline.Game.scenes;
@@ -19,6 +20,7 @@ public static class SnowField
     {
         var services = scene.Host.Services;
         var rnd = services.Random;
+        var drift = new SeededRandom((ulong)rnd.Range(0, int.MaxValue));
         var root = scene.CreateObject("Snow");
         int iFlakeSprites = Math.Max(1, services.Assets.CountFrames("fx/snowflake/"));
         for (int i = 0; i < count; i++)
@@ -40,6 +42,7 @@ public static class SnowField
             var flake = o.AddComponent<SnowFlake>();
             flake.fScale = fScale;
             flake.fPosZ = fFlakeZ;
+            flake.random = drift;
         }
         return root;
     }

@@ -37,7 +37,7 @@ public sealed class FlameAnim : Component
         spriteRenderer ??= GetComponent<SpriteRenderer>();
         fSpriteChangeTime = fFps > 0f ? listSprite.Count / fFps : 0f;
         if (spriteRenderer != null) colorSprite = spriteRenderer.Color;
-        listEnemy = new List<Enemy>();
+        listEnemy = new List<Enemy>(16);
     }
 
     public void StartGameFlame(Vector3 vForward, float fDamagePerSec)

@@ -33,6 +33,8 @@ public sealed partial class Turret : Component
     /// <summary>The range circle lies just behind the effects.</summary>
     public const float fRadiusDepth = -0.9f;
 
+    private const int iRangeCapacity = 64;
+
     public bool bAutoActivate;
     public TurretTypes turretType;
     public ShootPoint[] listShootPoints = Array.Empty<ShootPoint>();
@@ -88,8 +90,9 @@ public sealed partial class Turret : Component
 
     public override void Awake()
     {
-        // Clones share the template's collections until they make their own.
-        listEnemy = new List<Enemy>();
+        // Clones share the template's collections until they make their own; roomy from the
+        // start, so a crowded range does not grow the list in the middle of a battle.
+        listEnemy = new List<Enemy>(iRangeCapacity);
         listTarget = new Enemy?[iTargetCount];
         listSplash = new List<Enemy>();
         spriteRenderer ??= GetComponent<SpriteRenderer>();
@@ -117,7 +120,8 @@ public sealed partial class Turret : Component
         spriteRenderer ??= GetComponent<SpriteRenderer>();
         cirCol2d ??= GetComponent<CircleCollider>();
         fAnglePerSprite = 360f / Math.Max(1, listSpritesLevel0.Count);
-        listEnemy = new List<Enemy>();
+        // Emptied rather than renewed: the list is ours alone and placing must not allocate.
+        listEnemy.Clear();
         if (teslaBolt_0 != null)
         {
             teslaBolt_0.Obj.SetActive(false);

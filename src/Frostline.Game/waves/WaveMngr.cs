@@ -67,7 +67,8 @@ public sealed class WaveMngr : SceneMngr<WaveMngr>, IReportable
         iExpLevelTotal = 0;
         iKills = iLivesLost = iCoinsEarned = iExpEarned = 0;
         var us = US.ins;
-        if (us != null) iTotalWaveCount = us.iWaveCount;
+        // The Endless game type plays on whatever wave count is chosen: the waves never stop.
+        if (us != null) iTotalWaveCount = us.gameType == US.GameTypes.Endless ? -1 : us.iWaveCount;
         WaveCurve.Rescale(this);
 
         int d = iTotalWaveCount >= 1 ? iTotalWaveCount * (iTotalWaveCount + 1) / 2 : iEndlessBudgetDivisor;

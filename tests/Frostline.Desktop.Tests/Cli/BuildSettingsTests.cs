@@ -35,4 +35,19 @@ public class BuildSettingsTests
         Assert.Equal("http://store", s["sStore"]);
         Assert.Equal("x", s["sNew"]);
     }
+
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData(null, true, true)]
+    [InlineData("on", false, true)]
+    [InlineData(" TRUE ", false, true)]
+    [InlineData("0", true, false)]
+    [InlineData("off", true, false)]
+    [InlineData("maybe", true, true)]
+    public void An_on_off_setting_reads_the_usual_words_and_keeps_its_default_otherwise(string? value, bool defaultOn, bool on)
+    {
+        var settings = new Dictionary<string, string>();
+        if (value != null) settings["ads"] = value;
+        Assert.Equal(on, BuildSettings.Switch(settings, "ads", defaultOn));
+    }
 }

@@ -81,7 +81,7 @@ public class CommandLineTests
         {
             "--data-dir", "/tmp/d", "--seed", "18446744073709551615", "--scene", "Level_001", "--frames", "30",
             "--headless", "--screenshot", "s.png", "--report", "r.json", "--fullscreen", "--yoda", "--level-test",
-            "--scrshot", "--set", "sServer=http://a/b?x=1", "--set", "sServer=http://c",
+            "--scrshot", "--set", "sServer=http://a/b?x=1", "--set", "sServer=http://c", "--no-ads",
         });
         Assert.True(r.Ok, r.Error);
         var o = r.Options;
@@ -89,7 +89,7 @@ public class CommandLineTests
         Assert.Equal(ulong.MaxValue, o.Seed);
         Assert.Equal("Level_001", o.Scene);
         Assert.Equal(30, o.Frames);
-        Assert.True(o.Headless && o.Fullscreen && o.Yoda && o.LevelTest && o.ScrShot);
+        Assert.True(o.Headless && o.Fullscreen && o.Yoda && o.LevelTest && o.ScrShot && o.NoAds);
         Assert.Equal("s.png", o.Screenshot);
         Assert.Equal("r.json", o.Report);
         Assert.Equal(new[] { "http://a/b?x=1", "http://c" }, o.Settings.Select(kv => kv.Value));
@@ -102,6 +102,6 @@ public class CommandLineTests
         Assert.True(r.Ok);
         Assert.Null(r.Options.Scene);
         Assert.Equal(0, r.Options.Frames);
-        Assert.False(r.Options.Headless || r.Options.Fullscreen || r.Options.Yoda || r.Options.LevelTest || r.Options.ScrShot);
+        Assert.False(r.Options.Headless || r.Options.Fullscreen || r.Options.Yoda || r.Options.LevelTest || r.Options.ScrShot || r.Options.NoAds);
     }
 }

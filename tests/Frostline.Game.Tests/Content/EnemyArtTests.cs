@@ -130,7 +130,7 @@ public class EnemyArtTests
     }
 
     /// <summary>Nothing painted on the outermost pixels: a part there has been cut off.</summary>
-    private static void AssertInside(string what, int w, int h, SpritePaint paint)
+    internal static void AssertInside(string what, int w, int h, SpritePaint paint)
     {
         using var bmp = new SKBitmap(w, h);
         using (var c = new SKCanvas(bmp)) { c.Clear(SKColors.Transparent); paint(c, w, h); }

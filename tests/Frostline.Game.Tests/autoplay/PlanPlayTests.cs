@@ -89,6 +89,24 @@ public class PlanPlayTests
         Assert.Equal(replay.Count, runner2.iDone);
     }
 
+    [Fact]
+    public void Time_spent_paused_does_not_change_the_waves_that_follow()
+    {
+        string Run(int iPausedFrames)
+        {
+            var host = Frostline.Game.Tests.level.LevelScenes.OpenQuiet();
+            var level = Level.ins!;
+            level.BtnMenuClick();
+            // Long enough for snowflakes to fall off the board and come back with new drifts.
+            host.StepFrames(iPausedFrames);
+            level.BtnPausedPlayClick();
+            host.StepFrames(60 * 60);
+            var w = Frostline.Game.waves.WaveMngr.ins!;
+            return w.iWaveNo + "/" + w.iLivesLost + "/" + string.Join(",", level.listEnemyInGame.Select(e => e.enemyInfo.enemyType));
+        }
+        Assert.Equal(Run(1), Run(60 * 40));
+    }
+
     private static string Snapshot()
     {
         var l = Level.ins!;

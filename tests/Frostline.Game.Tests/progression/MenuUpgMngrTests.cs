@@ -130,6 +130,11 @@ public class MenuUpgMngrTests
         var level = Frostline.Game.level.Level.ins!;
         level.BtnMenuClick();
         level.BtnPausedReplayClick();
+        // Back returns to the pause menu; Replay brings the screen again.
+        level.BtnUpgradeBackClick();
+        Assert.True(level.goMenuPaused!.ActiveSelf);
+        Assert.False(level.goMenuUpgrade!.ActiveSelf);
+        level.BtnPausedReplayClick();
         var upg = MenuUpgMngr.ins!;
         Assert.Same(host.Scene, upg.Scene);
         Assert.True(level.goMenuUpgrade!.ActiveSelf);

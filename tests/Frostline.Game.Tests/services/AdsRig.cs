@@ -17,19 +17,21 @@ internal sealed class AdsRig
     public readonly GameHost Host;
     public US Profile = null!;
 
-    public AdsRig(int iLevelUserMax = 5, IRandomSource? random = null)
+    public AdsRig(int iLevelUserMax = 5, IRandomSource? random = null, IWebClient? web = null)
     {
         AdmobMngr.ins = null;
         AdmobInterMngr.ins = null;
         AdmobRewardedMngr.ins = null;
         VideoAdsMngr.ins = null;
         TorqAnalytics.ins = null;
-        Host = new GameHost(new GameServices { Prefs = Prefs, Log = Log, Random = random ?? new SeededRandom(1) });
+        Host = new GameHost(new GameServices { Prefs = Prefs, Log = Log, Random = random ?? new SeededRandom(1), Web = web ?? new OfflineWebClient() });
         Host.Services.Set<IAdmobSdk>(Ads);
         Host.Services.Set<IVideoAdNetwork>(Ads);
         Host.BuildScene("Menu", scene =>
         {
-            AdManagers.Build(scene, new GameOptions());
+            var options = new GameOptions();
+            if (web != null) options.Settings["analytics.url"] = "http://svc.test";
+            AdManagers.Build(scene, options);
             Profile = scene.CreateObject("US").AddComponent<US>();
             scene.CreateObject("TorqAnalytics").AddComponent<TorqAnalytics>();
         });

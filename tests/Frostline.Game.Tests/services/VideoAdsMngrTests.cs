@@ -16,6 +16,23 @@ public class VideoAdsMngrTests : ServiceStatics
     public void The_share_reply_is_parsed_clamped_or_ignored(string? reply, int previous, int expected) =>
         Assert.Equal(expected, VideoAdsMngr.ParseShare(reply, previous));
 
+    [Fact]
+    public void The_share_is_fetched_from_the_service_at_start_and_every_minute()
+    {
+        var web = new ScriptedWebClient { Reply = _ => "75" };
+        var rig = new AdsRig(web: web);
+        Assert.Equal("http://svc.test/torqlabs/torq_analytics/velm2_google_per.php", Assert.Single(web.Urls));
+        rig.Run(0.1f);
+        Assert.Equal(75, rig.Video.iGoogleRewardedPercentage);
+        web.Reply = _ => "abc";
+        rig.Run(61f);
+        Assert.Equal(75, rig.Video.iGoogleRewardedPercentage);
+        web.Reply = _ => null;
+        rig.Run(60f);
+        Assert.Equal(50, rig.Video.iGoogleRewardedPercentage);
+        Assert.Equal(3, web.Urls.Count);
+    }
+
     [Theory]
     // share, AdMob ready, network ready → who shows, or the failure panel
     [InlineData(0, true, true, "network")]
@@ -156,6 +173,28 @@ public class VideoAdsMngrTests : ServiceStatics
         Assert.Equal(["MainMenu"], asked);
         Assert.False(rig.Video.menuAnimFailed!.Obj.ActiveSelf);
         Assert.False(rig.Video.bLoadMainScrAfterVideo);
+    }
+
+    [Fact]
+    public void A_video_before_a_replay_makes_room_on_the_upgrade_screen_and_brings_it_back_without_leaving_the_level()
+    {
+        var rig = new AdsRig();
+        var level = rig.OpenLevel();
+        var asked = new List<string>();
+        rig.Host.SceneResolver = name => { asked.Add(name); return _ => { }; };
+        rig.Ads.bNetworkReady = true;
+        level.ChangeLevelState(Level.LevelStates.PauseMenu);
+        level.BtnPausedReplayClick();
+        rig.Ads.networkShowing!(ShowResult.Finished);
+        rig.Run(0.6f);
+        Assert.True(rig.Video.menuAnimFinished!.Obj.ActiveSelf);
+        Assert.False(level.menuAnimUpgrage!.Obj.ActiveSelf);
+
+        rig.Video.BtnFinishedCloseClick();
+        rig.Run(0.6f);
+        Assert.False(rig.Video.menuAnimFinished.Obj.ActiveSelf);
+        Assert.True(level.menuAnimUpgrage.Obj.ActiveSelf);
+        Assert.Empty(asked);
     }
 
     [Theory]

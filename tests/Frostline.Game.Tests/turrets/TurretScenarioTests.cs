@@ -1,4 +1,5 @@
 using Frostline.Game.level;
+using Frostline.Game.scenes;
 using Frostline.Game.Tests.level;
 using Frostline.Game.turrets;
 using T = Frostline.Game.turrets.Turret.TurretTypes;
@@ -16,7 +17,7 @@ public class TurretScenarioTests
         if (bDefend)
         {
             T[] mix = { T.Gun, T.Plasma, T.Flame, T.Slow, T.Gun, T.Rocket, T.Tesla, T.Acid };
-            foreach (var (x, y) in CellsBesideThePath())
+            foreach (var (x, y) in TurretBattle.CellsBesideThePath(ParcelMngr.ins!))
             {
                 if (placed == mix.Length) break;
                 if (TurretPlacer.Place(mix[placed], x, y, 1) != null) placed++;
@@ -28,24 +29,6 @@ public class TurretScenarioTests
         int kills = host.Scene!.FindComponent<TurretReport>()!.TotalKills();
         return (level.iLife - level.iLifeRem, kills, level.levelState);
     }
-
-    /// <summary>Free cells with a path cell beside them, spread along the board from left to right.</summary>
-    private static IEnumerable<(int, int)> CellsBesideThePath()
-    {
-        var board = ParcelMngr.ins!;
-        for (int x = 1; x < board.iCols; x += 2)
-            for (int y = 0; y < board.iRows; y++)
-            {
-                if (board.GetParcel(x, y)!.state != ParcelMngr.ParcelStates.Empty) continue;
-                if (IsWay(board, x, y + 1) || IsWay(board, x, y - 1) || IsWay(board, x + 1, y) || IsWay(board, x - 1, y))
-                {
-                    yield return (x, y);
-                    break;
-                }
-            }
-    }
-
-    private static bool IsWay(ParcelMngr board, int x, int y) => board.GetParcel(x, y)?.state == ParcelMngr.ParcelStates.Way;
 
     [Fact]
     public void Level_2_with_a_handful_of_turrets_placed_by_code_kills_enemies_and_loses_fewer_lives_than_undefended()

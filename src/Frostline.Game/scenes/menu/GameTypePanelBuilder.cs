@@ -15,7 +15,7 @@ public static class GameTypePanelBuilder
         txHeading.Color = UiFactory.TextGold;
         mngr.txGameTypeLevel = txHeading;
         MenuLayout.Back(plate, mngr.BtnGameTypeBackClick);
-        UiFactory.Text(plate, "Prompt", new Vector2(0f, 360f), new Vector2(1200f, 90f), "Choose how to play", 56f);
+        UiFactory.Text(plate, "Prompt", new Vector2(0f, 350f), new Vector2(1200f, 90f), "Choose how to play", 56f);
 
         var normal = Card(plate, "BtnGameTypeNormal", -600f, "Normal", "ui/menu/flag", "ui/button/green",
             "Every enemy that gets through costs one life.", mngr.BtnGameTypeNormalClick);

@@ -13,8 +13,8 @@ public static class LevelSelectBuilder
 {
     public const int iButtonsPerStage = 10;
     private const float fTile = 210f, fTileStep = 250f;
-    private const float fRowTop = 235f, fRowBottom = -10f;
-    private const float fDifficultyY = -250f, fWaveY = -400f;
+    private const float fRowTop = 205f, fRowBottom = -35f;
+    private const float fDifficultyY = -240f, fWaveY = -385f;
 
     private static readonly string[] listDifficultyNames = { "Casual", "Normal", "Veteran", "Hell" };
 
@@ -31,10 +31,12 @@ public static class LevelSelectBuilder
             skin: "ui/button/blue", icon: "ui/menu/gear");
         menu.nav = MenuLayout.Nav(panel, anim, null, mngr.BtnLevelBackClick);
 
-        menu.txStage = UiFactory.Text(plate, "Stage", new Vector2(0f, 370f), new Vector2(600f, 80f), "Stage 1", 54f, color: UiFactory.TextGold);
-        menu.goBtnStagePrev = MenuLayout.Arrow(plate, "BtnStagePrev", new Vector2(-770f, 112f), false, menu.BtnStagePrevClick, 140f).Obj;
-        menu.goBtnStageNext = MenuLayout.Arrow(plate, "BtnStageNext", new Vector2(770f, 112f), true, menu.BtnStageNextClick, 140f).Obj;
-        menu.txLevelClear = UiFactory.Text(plate, "LevelClear", new Vector2(0f, 112f), new Vector2(1300f, 140f), "", 64f);
+        UiFactory.Image(plate, "StarIcon", new Vector2(470f, MenuLayout.fHeadingY), new Vector2(76f, 76f), "ui/icon/star");
+        menu.txStarTotal = UiFactory.Text(plate, "StarTotal", new Vector2(590f, MenuLayout.fHeadingY), new Vector2(170f, 80f), "0", 48f, TextAlign.Left, UiFactory.TextGold);
+        menu.txStage = UiFactory.Text(plate, "Stage", new Vector2(0f, 350f), new Vector2(600f, 80f), "Stage 1", 54f, color: UiFactory.TextGold);
+        menu.goBtnStagePrev = MenuLayout.Arrow(plate, "BtnStagePrev", new Vector2(-770f, 85f), false, menu.BtnStagePrevClick, 140f).Obj;
+        menu.goBtnStageNext = MenuLayout.Arrow(plate, "BtnStageNext", new Vector2(770f, 85f), true, menu.BtnStageNextClick, 140f).Obj;
+        menu.txLevelClear = UiFactory.Text(plate, "LevelClear", new Vector2(0f, 85f), new Vector2(1300f, 140f), "", 64f);
 
         menu.listButtons = new BtnLevel[iButtonsPerStage];
         for (int i = 0; i < iButtonsPerStage; i++)

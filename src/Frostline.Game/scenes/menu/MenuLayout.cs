@@ -17,7 +17,7 @@ public static class MenuLayout
         var (layer, anim) = Screen(canvas, name);
         var dim = UiFactory.Image(layer, "Dim", Vector2.Zero, vScreen, "ui/dim", new Color4(0.02f, 0.05f, 0.1f, 0.6f), raycast: true);
         dim.PreserveAspect = false;
-        var box = UiFactory.Panel(layer, "Box", Vector2.Zero, vBox, "ui/panel/dark");
+        var box = UiFactory.Panel(layer, "Box", vOverlayPos, vBox, "ui/panel/dark");
         return (layer, anim, box);
     }
 
@@ -32,10 +32,17 @@ public static class MenuLayout
         return nav;
     }
 
-    /// <summary>The big frosted plate most screens sit on, and the heights of its heading and bottom rows.</summary>
-    public static readonly Vector2 vPlate = new(1880f, 1150f);
-    public const float fHeadingY = 470f;
-    public const float fBottomY = -480f;
+    /// <summary>
+    /// The big plate most screens sit on, and the heights of its heading and bottom rows. It sits a
+    /// little low, so the banner across the top of the screen never covers it.
+    /// </summary>
+    public static readonly Vector2 vPlate = new(1880f, 1040f);
+    public static readonly Vector2 vPlatePos = new(0f, -65f);
+    public const float fHeadingY = 445f;
+    public const float fBottomY = -430f;
+
+    /// <summary>Where overlay boxes sit: below the banner, like the plate.</summary>
+    public static readonly Vector2 vOverlayPos = new(0f, -50f);
 
     /// <summary>A full-screen holder that slides as one; a direct child of the canvas root.</summary>
     public static (SceneObject panel, MenuAnim anim) Screen(SceneObject canvas, string name)
@@ -46,7 +53,7 @@ public static class MenuLayout
 
     public static SceneObject Plate(SceneObject panel, string heading, out UiText txHeading)
     {
-        var plate = UiFactory.Panel(panel, "Plate", Vector2.Zero, vPlate, "ui/panel/dark");
+        var plate = UiFactory.Panel(panel, "Plate", vPlatePos, vPlate, "ui/panel/dark");
         txHeading = UiFactory.Text(plate, "Heading", new Vector2(0f, fHeadingY), new Vector2(1100f, 110f), heading, 72f);
         return plate;
     }

@@ -13,35 +13,34 @@ public static class OptionsPanelBuilder
     /// <summary>Builds the panel as a full-screen layer under <paramref name="canvas"/>; hidden until shown.</summary>
     public static MenuOptions Build(SceneObject canvas, bool bOfferSlotReset, Action? onGuide)
     {
-        var (layer, anim, box) = MenuLayout.Overlay(canvas, "PanelOptions", new Vector2(1400f, 1140f));
+        var (layer, anim, box) = MenuLayout.Overlay(canvas, "PanelOptions", new Vector2(1400f, 1060f));
         var o = layer.AddComponent<MenuOptions>();
         o.menuAnim = anim;
-        UiFactory.Text(box, "Heading", new Vector2(0f, 480f), new Vector2(800f, 110f), "Options", 76f);
-        var close = UiFactory.Button(box, "BtnClose", new Vector2(590f, 480f), new Vector2(110f, 110f), o.BtnCloseClick, skin: "ui/button/red", icon: "ui/icon/close");
+        UiFactory.Text(box, "Heading", new Vector2(0f, 450f), new Vector2(800f, 110f), "Options", 76f);
+        var close = UiFactory.Button(box, "BtnClose", new Vector2(590f, 450f), new Vector2(110f, 110f), o.BtnCloseClick, skin: "ui/button/red", icon: "ui/icon/close");
         MenuLayout.Nav(layer, anim, close, o.Back, 2);
 
         var opts = () => OptionsMngr.ins;
-        o.sliderMusic = Slider(box, "Music", 350f, "ui/menu/music", "Music volume");
-        o.sliderEffects = Slider(box, "Effects", 230f, "ui/menu/sound", "Effects volume");
+        o.sliderMusic = Slider(box, "Music", 330f, "ui/menu/music", "Music volume");
+        o.sliderEffects = Slider(box, "Effects", 215f, "ui/menu/sound", "Effects volume");
         o.sliderMusic.onChange = f => opts()?.SetVolumes(f, o.sliderEffects.Value);
         o.sliderEffects.onChange = f => opts()?.SetVolumes(o.sliderMusic.Value, f);
         o.sliderMusic.onCommit = o.sliderEffects.onCommit = () => opts()?.Save();
 
-        o.toggleFullscreen = Toggle(box, "Fullscreen", 110f, "ui/menu/screen", "Full screen", b => opts()?.SetFullscreen(b));
+        o.toggleFullscreen = Toggle(box, "Fullscreen", 100f, "ui/menu/screen", "Full screen", b => opts()?.SetFullscreen(b));
         o.goFullscreenRow = o.toggleFullscreen.Obj.Parent;
-        o.togglePauseOnFocus = Toggle(box, "PauseOnFocus", -10f, "ui/menu/focus", "Pause when the window loses focus", b => opts()?.SetPauseOnFocusLoss(b));
+        o.togglePauseOnFocus = Toggle(box, "PauseOnFocus", -15f, "ui/menu/focus", "Pause when the window loses focus", b => opts()?.SetPauseOnFocusLoss(b));
         o.toggleAnalytics = Toggle(box, "Analytics", -130f, "ui/menu/chart", "Send anonymous play statistics", b => opts()?.SetAnalytics(b));
-        o.toggleStatusMarks = Toggle(box, "StatusMarks", -250f, "ui/menu/mark", "Status marks over slowed, acid-hit and marked enemies", b => opts()?.SetStatusMarks(b));
+        o.toggleStatusMarks = Toggle(box, "StatusMarks", -245f, "ui/menu/mark", "Status marks over slowed, acid-hit and marked enemies", b => opts()?.SetStatusMarks(b));
 
         if (onGuide != null)
-            UiFactory.Button(box, "BtnGuide", new Vector2(bOfferSlotReset ? -330f : 0f, -420f), new Vector2(520f, 124f), onGuide,
+            UiFactory.Button(box, "BtnGuide", new Vector2(bOfferSlotReset ? -330f : 0f, -400f), new Vector2(520f, 124f), onGuide,
                 label: "Enemy guide", skin: "ui/button/blue", icon: "ui/menu/guide", fontSize: 50f);
         if (bOfferSlotReset)
         {
-            var reset = UiFactory.Button(box, "BtnResetSlot", new Vector2(onGuide != null ? 330f : 0f, -420f), new Vector2(520f, 124f), o.BtnResetSlotClick,
-                label: "Reset Slot 1", skin: "ui/button/red", icon: "ui/menu/reset", fontSize: 50f);
+            var reset = UiFactory.Button(box, "BtnResetSlot", new Vector2(onGuide != null ? 330f : 0f, -400f), new Vector2(520f, 124f), o.BtnResetSlotClick,
+                "Reset Slot 1", out o.txResetSlot, skin: "ui/button/red", icon: "ui/menu/reset", fontSize: 50f);
             o.goBtnResetSlot = reset.Obj;
-            o.txResetSlot = reset.Obj.FindChild("Label")!.GetComponent<UiText>();
             Confirm(layer, o);
         }
         layer.SetActive(false);

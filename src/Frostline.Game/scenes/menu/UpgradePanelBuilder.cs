@@ -22,9 +22,9 @@ public static class UpgradePanelBuilder
         var (panel, anim) = MenuLayout.Screen(canvas, "PanelGameUpgrade");
         var plate = MenuLayout.Plate(panel, "Upgrades", out _);
         MenuLayout.Back(plate, mngr.BtnGameUpgradeBackClick);
-        var content = UiFactory.Group(plate, "Content", new Vector2(0f, 20f));
-        var upg = BuildContent(content, new Vector2(700f, 450f));
-        var play = UiFactory.Button(plate, "BtnPlay", new Vector2(560f, MenuLayout.fBottomY + 20f), new Vector2(440f, 130f), upg.BtnUpgPlayClick,
+        var content = UiFactory.Group(plate, "Content", Vector2.Zero);
+        var upg = BuildContent(content, new Vector2(560f, MenuLayout.fHeadingY));
+        var play = UiFactory.Button(plate, "BtnPlay", new Vector2(560f, MenuLayout.fBottomY), new Vector2(440f, 130f), upg.BtnUpgPlayClick,
             label: "Play", skin: "ui/button/green", icon: "ui/icon/play", fontSize: 64f);
         MenuLayout.Nav(panel, anim, play, mngr.BtnGameUpgradeBackClick);
         return anim;
@@ -62,6 +62,10 @@ public static class UpgradePanelBuilder
             if (bGas) upg.listImgGas[i - 7] = img;
             else upg.listImgTurret[i] = img;
         }
+        // Last in the row, so it is drawn over the item it frames.
+        var frame = UiFactory.Image(row, "Selected", Vector2.Zero, new Vector2(150f, 150f), "ui/select");
+        frame.PreserveAspect = false;
+        upg.imgSelected = frame;
     }
 
     private static void ItemCard(SceneObject content, MenuUpgMngr upg)

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Frostline.Content.Atlas;
+using Frostline.Content.Enemies;
+using SkiaSharp;
+
+namespace Frostline.Content.Turrets;
+
+/// <summary>
+/// Every turret picture: per type and level a base drawn once and a head, in 24 facings (15°
+/// steps counter-clockwise from pointing right) for the turning types and one picture for the
+/// Slow and the Tesla; with the muzzle points measured on the same numbers. Shots and effects
+/// come from <see cref="ShotArt"/>.
+/// </summary>
+public static class TurretArt
+{
+    public const int Facings = 24;
+    public const float PixelsPerUnit = 100f;
+
+    /// <summary>Turning heads: how far above the sprite's middle their turning point lies, so the raised parts sit centred.</summary>
+    private const float HeadDrop = 12f;
+
+    /// <summary>Pixels per design unit of a head: a little over one, so heads stand out on their platforms.</summary>
+    public const float HeadScale = 1.2f;
+
+    public static readonly string[] Names = { "Gun", "Slow", "Plasma", "Flame", "Acid", "Rocket", "Tesla" };
+
+    private static readonly SKColor[] Accents =
+    {
+        new(150, 168, 70), new(110, 200, 250), new(170, 100, 240), new(250, 130, 50),
+        new(140, 220, 50), new(220, 70, 50), new(90, 200, 255),
+    };
+
+    public static HeadPainter Painter(int type) => type switch
+    {
+        0 => new GunHead(),
+        1 => new SlowTower(),
+        2 => new PlasmaHead(),
+        3 => new FlameHead(),
+        4 => new AcidHead(),
+        5 => new RocketHead(),
+        _ => new TeslaTower(),
+    };
+
+    public static void Register(AtlasBuilder atlas)
+    {
+        for (int t = 0; t < Names.Length; t++)
+        {
+            var painter = Painter(t);
+            var accent = Accents[t];
+            for (int l = 0; l < 3; l++)
+            {
+                int level = l;
+                string sLevel = "turret/" + Names[t] + "/" + l + "/";
+                atlas.Add(sLevel + "base", BasePainter.Size, BasePainter.Size, (c, w, h) => BasePainter.Paint(c, w, h, accent, level), null, PixelsPerUnit);
+                int n = painter.Turns ? Facings : 1;
+                for (int f = 0; f < n; f++)
+                {
+                    float deg = f * 360f / Facings;
+                    atlas.Add(sLevel + f, painter.Size, painter.Size, Head(painter, level, deg), HeadPivot(painter), PixelsPerUnit);
+                }
+                var centre = MuzzleCentre(painter, l);
+                atlas.AddPoint(sLevel + "centre", centre);
+                for (int i = 0; i < 7; i++)
+                {
+                    float a = i * 15f * MathF.PI / 180f;
+                    atlas.AddPoint(sLevel + "muzzle/" + i, centre + painter.MuzzleReach(l) * HeadScale / PixelsPerUnit * new Vector2(MathF.Cos(a), MathF.Sin(a)));
+                }
+            }
+        }
+        ShotArt.Register(atlas);
+    }
+
+    /// <summary>The muzzle circle's centre relative to the turret, in world units: raised by the platform and the muzzles' own height.</summary>
+    public static Vector2 MuzzleCentre(HeadPainter painter, int iLevel) =>
+        new(0f, (BasePainter.fTopLift + painter.MuzzleLift(iLevel) * HeadScale) / PixelsPerUnit);
+
+    /// <summary>Where the turret's own point (on the ground, at the cell's centre) lies in the head's picture, in pixels from the top.</summary>
+    public static float GroundY(HeadPainter painter) =>
+        painter.Turns ? painter.Size * 0.5f + HeadDrop : painter.Size * painter.OriginY;
+
+    public static Vector2 HeadPivot(HeadPainter painter) => new(0.5f, 1f - GroundY(painter) / painter.Size);
+
+    /// <summary>The head turned to a facing over its own soft shadow, lit from the upper left.</summary>
+    public static SpritePaint Head(HeadPainter painter, int iLevel, float fFacingDeg) => (c, w, h) =>
+    {
+        // The pen turns clockwise on the y-down canvas from a head drawn pointing up.
+        float turn = painter.Turns ? 90f - fFacingDeg : 0f;
+        float oy = GroundY(painter) - BasePainter.fTopLift;
+        using (var shadow = new Ink(c, w * 0.5f + 2f, oy + 2f, HeadScale, true) { fAngle = turn }) painter.Paint(shadow, iLevel);
+        BasePainter.Fade(c, w, h, 80);
+        using var ink = new Ink(c, w * 0.5f, oy, HeadScale, false) { fAngle = turn };
+        painter.Paint(ink, iLevel);
+        ink.Shade(w, h);
+    };
+}
