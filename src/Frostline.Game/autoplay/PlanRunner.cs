@@ -26,7 +26,10 @@ public sealed class PlanRunner : Component, IScriptedPlayer, IReportable
     {
         var level = Level.ins;
         if (level == null) return;
-        if (level.levelState is Level.LevelStates.GameEnd or Level.LevelStates.GameFailed && play != null) play.Ended = true;
+        // Over once the counters have arrived, so a report taken then shows the final balance.
+        if (level.levelState is Level.LevelStates.GameEnd or Level.LevelStates.GameFailed && play != null
+            && level.iCoin == level.iCoinTarget && level.iExp == level.iExpTarget)
+            play.Ended = true;
         if (level.levelState == Level.LevelStates.WarningUpgrade)
         {
             level.BtnWarningUpgradeCloseClick();
