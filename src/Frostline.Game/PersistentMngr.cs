@@ -15,7 +15,8 @@ namespace Frostline.Game;
 /// <item>Create it from <c>PersistentManagers.Ensure</c>, which every scene builder calls, guarded by
 /// <see cref="ExistsFor"/> so a running game builds it once.</item>
 /// <item>Static helpers that callers use without checking (<c>SoundMngr.PlayClick()</c>) read
-/// <c>ins</c>, which is null once its object is destroyed.</item>
+/// <c>ins</c>, which is null once its object is destroyed (or, in tests, once a scene of another
+/// host has woken).</item>
 /// </list>
 /// A manager that belongs to one scene derives from <see cref="SceneMngr{T}"/> instead.
 /// </summary>
@@ -23,6 +24,11 @@ public abstract class PersistentMngr<T> : Component where T : PersistentMngr<T>
 {
     /// <summary>The one live manager, or null when none was built (or it was destroyed).</summary>
     public static T? ins;
+
+    static PersistentMngr() => SceneMngrs.RegisterPersistent(host =>
+    {
+        if (ins != null && ins.Host != host) ins = null;
+    });
 
     /// <summary>True when a live manager belongs to the given host (tests run several hosts).</summary>
     public static bool ExistsFor(GameHost host) => ins != null && !ins.Obj.IsDestroyed && ins.Host == host;

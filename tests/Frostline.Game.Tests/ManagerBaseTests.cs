@@ -91,5 +91,11 @@ public class ManagerBaseTests
 
         PersistentProbeMngr.ins!.Obj.Destroy();
         Assert.Null(PersistentProbeMngr.ins);
+
+        // A manager left by a host that was dropped is not reachable from the next host's scenes.
+        NewHost().BuildScene("D", s => s.CreateObject("Own").AddComponent<PersistentProbeMngr>());
+        Assert.NotNull(PersistentProbeMngr.ins);
+        NewHost().BuildScene("E", s => s.CreateObject("Probe").AddComponent<SceneProbeMngr>());
+        Assert.Null(PersistentProbeMngr.ins);
     }
 }

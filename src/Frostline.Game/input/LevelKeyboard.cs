@@ -1,5 +1,6 @@
 using Frostline.Engine.Input;
 using Frostline.Game.level;
+using Frostline.Game.progression;
 using Frostline.Game.turrets;
 
 namespace Frostline.Game.input;
@@ -17,7 +18,8 @@ public sealed class LevelKeyboard
     {
         var keys = input.Host.Keys;
 
-        if (keys.Consume(Key.Escape)) Escape(level, input, menu, help);
+        // While a menu panel is open its own keys answer Escape (options over the pause menu close first).
+        if (MenuKeys.ins?.Top() == null && keys.Consume(Key.Escape)) Escape(level, input, menu, help);
         if (level.levelState != Level.LevelStates.Game) return;
         bool helpOpen = help is { iCurScr: >= 0 };
 

@@ -46,12 +46,11 @@ public sealed class MenuKeys : SceneMngr<MenuKeys>
     {
         var keys = Host.Keys;
         var top = Top();
+        // A new panel starts without a focus; the key that opened it was consumed by its opener.
         if (top != navLast)
         {
             SetFocus(null);
-            // A panel that opened this frame waits a frame, so the key that opened it does not also act on it.
             navLast = top;
-            return;
         }
         if (top == null) return;
         if (Host.Pointer.Down) SetFocus(null);

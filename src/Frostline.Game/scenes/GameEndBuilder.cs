@@ -36,9 +36,8 @@ public static class GameEndBuilder
         end.goBtnRate = UiFactory.Button(buttons, "BtnRate", new Vector2(-370f, 0f), new Vector2(300f, 124f), end.BtnRateClick, "Rate", "ui/button/blue", "ui/icon/rate").Obj;
         // Continue keeps the middle: the rate button only shows from the fourth level on.
         var finish = UiFactory.Button(buttons, "BtnFinish", new Vector2(0f, 0f), new Vector2(400f, 124f), level.BtnGameEndFinishClick, "Continue", "ui/button/green", "ui/icon/next");
-        menu.MenuLayout.Nav(buttonsLayer, null, finish, null);
-
         end.listMenuAnim = new[] { resultsLayer.AddComponent<MenuAnim>(), starsLayer.AddComponent<MenuAnim>(), buttonsLayer.AddComponent<MenuAnim>() };
+        menu.MenuLayout.Nav(buttonsLayer, end.listMenuAnim[2], finish, null);
         root.SetActive(false);
         return end;
     }

@@ -59,8 +59,9 @@ public static class LevelPanelsBuilder
         var upg = menu.UpgradePanelBuilder.BuildContent(content, new Vector2(560f, 440f));
         var play = UiFactory.Button(p, "BtnPlay", new Vector2(520f, -415f), new Vector2(440f, 124f), upg.BtnUpgPlayClick, "Play", "ui/button/green", "ui/icon/play");
         UiFactory.Button(p, "BtnBack", new Vector2(-600f, 425f), new Vector2(260f, 106f), level.BtnUpgradeBackClick, "Back", "ui/button/red", "ui/icon/back");
-        menu.MenuLayout.Nav(p, null, play, level.BtnUpgradeBackClick);
         level.menuAnimUpgrage = p.AddComponent<MenuAnim>();
+        // The keys leave the panel alone while it slides away after a video.
+        menu.MenuLayout.Nav(p, level.menuAnimUpgrage, play, level.BtnUpgradeBackClick);
         level.goMenuUpgrade = p;
     }
 

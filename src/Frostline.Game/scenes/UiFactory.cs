@@ -71,7 +71,20 @@ public static class UiFactory
     /// click sound before the handler runs.
     /// </summary>
     public static UiButton Button(SceneObject parent, string name, Vector2 pos, Vector2 size, Action onClick,
-        string? label = null, string skin = "ui/button/blue", string? icon = null, float fontSize = 52f)
+        string? label = null, string skin = "ui/button/blue", string? icon = null, float fontSize = 52f) =>
+        Make(parent, name, pos, size, onClick, label, skin, icon, fontSize).btn;
+
+    /// <summary>A button with a label the builder hands on, for a caption that changes later.</summary>
+    public static UiButton Button(SceneObject parent, string name, Vector2 pos, Vector2 size, Action onClick,
+        string label, out UiText txLabel, string skin = "ui/button/blue", string? icon = null, float fontSize = 52f)
+    {
+        var (btn, tx) = Make(parent, name, pos, size, onClick, label, skin, icon, fontSize);
+        txLabel = tx!;
+        return btn;
+    }
+
+    private static (UiButton btn, UiText? label) Make(SceneObject parent, string name, Vector2 pos, Vector2 size, Action onClick,
+        string? label, string skin, string? icon, float fontSize)
     {
         var o = Group(parent, name, pos);
         var bg = o.AddComponent<UiImage>();
@@ -90,11 +103,12 @@ public static class UiFactory
             var iconPos = label == null ? Vector2.Zero : new Vector2(-size.X * 0.5f + size.Y * 0.55f, 0f);
             Image(o, "Icon", iconPos, new Vector2(side, side), icon);
         }
+        UiText? tx = null;
         if (label != null)
         {
             var textPos = icon == null ? Vector2.Zero : new Vector2(size.Y * 0.3f, 0f);
-            Text(o, "Label", textPos, new Vector2(size.X - (icon == null ? 24f : size.Y * 0.9f), size.Y), label, fontSize);
+            tx = Text(o, "Label", textPos, new Vector2(size.X - (icon == null ? 24f : size.Y * 0.9f), size.Y), label, fontSize);
         }
-        return btn;
+        return (btn, tx);
     }
 }

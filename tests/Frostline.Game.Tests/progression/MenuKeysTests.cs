@@ -68,4 +68,27 @@ public class MenuKeysTests
         Assert.False(o.Obj.ActiveSelf);
         Assert.Equal(new[] { "welcome" }, f.Shown());
     }
+
+    [Fact]
+    public void In_a_level_Esc_closes_the_options_over_the_pause_menu_first_then_resumes()
+    {
+        var host = Frostline.Game.Tests.level.LevelScenes.OpenQuiet();
+        var level = Frostline.Game.level.Level.ins!;
+        void Esc()
+        {
+            host.Keys.Press(Key.Escape);
+            host.Step(1f / 60f);
+            host.Keys.Release(Key.Escape);
+            host.StepFrames(40);
+        }
+        Esc();
+        Assert.Equal(Frostline.Game.level.Level.LevelStates.PauseMenu, level.levelState);
+        MenuOptions.ins!.Show();
+        host.StepFrames(40);
+        Esc();
+        Assert.False(MenuOptions.ins.Obj.ActiveSelf);
+        Assert.Equal(Frostline.Game.level.Level.LevelStates.PauseMenu, level.levelState);
+        Esc();
+        Assert.Equal(Frostline.Game.level.Level.LevelStates.Game, level.levelState);
+    }
 }

@@ -10,14 +10,16 @@ namespace Frostline.Game.Tests.services;
 
 public class LocalAdNetworksTests : ServiceStatics
 {
-    private static (GameHost host, MemoryLog log) Open(params (string key, string value)[] settings)
+    private static (GameHost host, MemoryLog log) Open(params (string key, string value)[] settings) => Open(new RefusingUrlOpener(), settings);
+
+    private static (GameHost host, MemoryLog log) Open(IUrlOpener urls, params (string key, string value)[] settings)
     {
         AdmobMngr.ins = null;
         AdmobInterMngr.ins = null;
         AdmobRewardedMngr.ins = null;
         VideoAdsMngr.ins = null;
         var log = new MemoryLog();
-        var host = new GameHost(new GameServices { Log = log });
+        var host = new GameHost(new GameServices { Log = log, Urls = urls });
         var options = new GameOptions { Ads = true };
         foreach (var (k, v) in settings) options.Settings[k] = v;
         host.BuildScene("Menu", scene =>
@@ -98,6 +100,27 @@ public class LocalAdNetworksTests : ServiceStatics
         inter.GetComponent<AdInterstitial>()!.BtnCloseClick();
         Assert.Equal(new[] { 101 }, closes);
         Assert.False(inter.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_banner_promotes_only_pages_with_an_address_and_its_press_goes_through_the_store_link()
+    {
+        var urls = new RefusingUrlOpener();
+        var (host, _) = Open(urls, ("ads.loadSec", "0.1"));
+        var banner = host.Scene!.Find("AdBannerCanvas")!.FindChild("AdBanner")!.GetComponent<AdBanner>()!;
+        banner.Show();
+        Assert.Equal("Frostline", banner.txTitle!.Text);
+        Assert.False(banner.btnVisit!.Obj.ActiveSelf);
+
+        var queue = host.Scene.CreateObject("TorqAnalytics").AddComponent<TorqAnalytics>();
+        queue.Enabled = false;
+        US.ins!.listStoreUrl[1] = "https://store.example/frostline";
+        US.ins.listStoreUrl[3] = "https://store.example/four";
+        banner.Show();
+        Assert.True(banner.btnVisit.Obj.ActiveSelf);
+        banner.BtnVisitClick();
+        Assert.Equal(["https://store.example/four"], urls.Requested);
+        Assert.Equal("DownloadPromo_4", host.Services.Prefs.GetString("TorqA_" + TorqAnalytics.GetEventKey(0) + "sKey", ""));
     }
 
     [Fact]

@@ -39,9 +39,8 @@ public static class OptionsPanelBuilder
         if (bOfferSlotReset)
         {
             var reset = UiFactory.Button(box, "BtnResetSlot", new Vector2(onGuide != null ? 330f : 0f, -400f), new Vector2(520f, 124f), o.BtnResetSlotClick,
-                label: "Reset Slot 1", skin: "ui/button/red", icon: "ui/menu/reset", fontSize: 50f);
+                "Reset Slot 1", out o.txResetSlot, skin: "ui/button/red", icon: "ui/menu/reset", fontSize: 50f);
             o.goBtnResetSlot = reset.Obj;
-            o.txResetSlot = reset.Obj.FindChild("Label")!.GetComponent<UiText>();
             Confirm(layer, o);
         }
         layer.SetActive(false);
