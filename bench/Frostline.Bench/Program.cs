@@ -14,6 +14,7 @@ public static class Program
         (LevelStress.ScalingName, LevelStress.RunScaling),
         (BattleScenario.Name, BattleScenario.Run),
         (WindowStart.Name, WindowStart.Run),
+        (LoudnessTable.Name, LoudnessTable.Run),
         (AnalyticsLoad.Name, AnalyticsLoad.Run),
     };
 

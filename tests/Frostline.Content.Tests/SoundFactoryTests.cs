@@ -81,6 +81,33 @@ public sealed class SoundFactoryTests(SoundFixture sound) : IClassFixture<SoundF
     }
 
     [Fact]
+    public void Clips_sit_at_their_loudness_with_no_offset_and_the_explosion_is_well_above_the_launch()
+    {
+        foreach (var clip in sound.Clips)
+        {
+            bool music = clip.Name.StartsWith("music/", StringComparison.Ordinal);
+            double lufs = music ? Loudness.Integrated(clip.Samples, clip.SampleRate) : Loudness.LoudestBlock(clip.Samples, clip.SampleRate);
+            double peak = clip.Samples.Max(v => Math.Abs((int)v)) / 32768.0;
+            // A clip may fall short of its target only where its peak reached the ceiling first.
+            bool capped = peak > ClipFinish.MaxPeak - 0.01;
+            Assert.True(Math.Abs(lufs - ClipFinish.TargetOf(clip.Name)) < 0.5 || (capped && lufs < ClipFinish.TargetOf(clip.Name)),
+                clip.Name + " at " + lufs.ToString("0.0") + " LUFS");
+            Assert.True(Math.Abs(clip.Samples.Average(v => (double)v)) < 30, clip.Name + " has an offset");
+        }
+        double Of(string n) => Loudness.LoudestBlock(sound.Get(n).Samples, 22050);
+        Assert.True(Of("sfx/explosion") - Of("sfx/rocket") >= 3, "the explosion is not above the launch");
+    }
+
+    [Fact]
+    public void The_loudness_measure_reads_a_full_scale_1_khz_sine_near_minus_3()
+    {
+        // A 1 kHz sine at full scale measures −3.01 LUFS on one channel.
+        var s = new short[22050 * 2];
+        for (int i = 0; i < s.Length; i++) s[i] = (short)(32767 * Math.Sin(2 * Math.PI * 1000 * i / 22050.0));
+        Assert.InRange(Loudness.Integrated(s, 22050), -3.3, -2.7);
+    }
+
+    [Fact]
     public void Overloud_samples_are_held_at_full_scale_instead_of_wrapping()
     {
         Assert.Equal(new short[] { 32767, -32767, 16384, 0, 0 }, Pcm.ToShorts(new[] { 2f, -3f, 0.5f, 0f, float.NaN }, 1f));

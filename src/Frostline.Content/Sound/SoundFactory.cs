@@ -35,7 +35,7 @@ public static class SoundFactory
         var all = new List<AudioClip>(effects.Length + tracks.Length);
         all.AddRange(effects);
         foreach (var track in tracks) all.Add(track.Result);
-        return all;
+        return ClipFinish.FinishAll(all);
     }
 
     private static AudioClip MakeTrack(MusicStyle style)
