@@ -1,5 +1,4 @@
 using Frostline.Game.platform;
-using Frostline.Game;
 using Frostline.Game.enemies;
 using Frostline.Game.level;
 using Frostline.Game.scenes;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frostline.Engine.Rendering;
-using Frostline.Game.enemies;
 using Frostline.Game.level;
 using Frostline.Game.waves;
 
