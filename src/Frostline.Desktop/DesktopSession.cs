@@ -85,8 +85,14 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     /// <summary>Reads the plan, if one was given; false (and the reason logged) when it is broken.</summary>
     private bool LoadPlay()
     {
-        if (options.Plan == null && options.Record == null) return true;
+        if (options.Plan == null && options.Record == null && options.Autoplay == null) return true;
         play = new ScriptedPlay { Record = options.Record != null };
+        if (options.Autoplay != null)
+        {
+            play.Autoplay = Enum.Parse<AutoStrategies>(options.Autoplay, true);
+            log.Write("autoplay: " + options.Autoplay);
+            return true;
+        }
         if (options.Plan == null) return true;
         var (plan, error) = PlanFile.Load(options.Plan);
         if (plan == null)

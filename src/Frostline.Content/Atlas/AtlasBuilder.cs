@@ -22,12 +22,14 @@ public sealed class AtlasBuilder
     /// Asks for a sprite. The pivot is a fraction from the bottom-left (centre by default); pixels per
     /// unit 128 makes a 128-pixel sprite one board cell wide; borders make a UI image nine-slice.
     /// </summary>
+    /// <remarks>With <paramref name="trim"/> the empty margins are cut off after painting and the pivot
+    /// moved with them, so the picture lands where it would have; only for sprites whose size nobody reads.</remarks>
     public void Add(string name, int width, int height, SpritePaint paint, Vector2? pivot = null,
-        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, int border = 0)
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, int border = 0, bool trim = false)
     {
         if (width <= 0 || height <= 0 || width > PageSize - 2 * Pad || height > PageSize - 2 * Pad)
             throw new ArgumentOutOfRangeException(nameof(width), $"sprite {name} is {width}x{height}");
-        requests.Add(new Request(name, width, height, paint, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
+        requests.Add(new Request(name, width, height, paint, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border, trim));
     }
 
     /// <summary>Hands a measured point (a muzzle, a pivot) to the game with the sprites, in world units.</summary>
@@ -40,12 +42,21 @@ public sealed class AtlasBuilder
         // Biggest pictures first, handed out one at a time, so no thread is left with a large one at the end.
         var byCost = Enumerable.Range(0, requests.Count)
             .OrderByDescending(i => requests[i].Width * requests[i].Height).ToArray();
-        Parallel.ForEach(Partitioner.Create(byCost, loadBalance: true), i => pixels[i] = Paint(requests[i]));
+        var painted = requests.ToArray();
+        Parallel.ForEach(Partitioner.Create(byCost, loadBalance: true), i =>
+        {
+            pixels[i] = Paint(painted[i]);
+            if (painted[i].Trim) (pixels[i], painted[i]) = Trimmed(pixels[i], painted[i]);
+        });
+        requests.Clear();
+        requests.AddRange(painted);
 
         // Tallest first packs shelves tightly; the sort is stable on name so runs are repeatable.
         var order = Enumerable.Range(0, requests.Count)
             .OrderByDescending(i => requests[i].Height).ThenBy(i => requests[i].Name, StringComparer.Ordinal).ToArray();
-        var pages = new List<byte[]>();
+        // Place first, then make each page only as tall as what lies on it: the last page is
+        // rarely full, and every row of it costs memory twice (here and as a texture).
+        var heights = new List<int>();
         var placed = new (int Page, int X, int Y)[requests.Count];
         int page = -1, x = 0, y = 0, shelf = 0;
         foreach (int i in order)
@@ -55,14 +66,17 @@ public sealed class AtlasBuilder
             if (page < 0 || x + w > PageSize) { x = 0; y += shelf; shelf = 0; }
             if (page < 0 || y + h > PageSize)
             {
-                pages.Add(new byte[PageSize * PageSize * 4]);
-                page = pages.Count - 1;
+                heights.Add(0);
+                page = heights.Count - 1;
                 x = 0; y = 0; shelf = 0;
             }
             placed[i] = (page, x + Pad, y + Pad);
+            heights[page] = Math.Max(heights[page], y + h);
             x += w;
             shelf = Math.Max(shelf, h);
         }
+        var pages = new List<byte[]>(heights.Count);
+        foreach (int h in heights) pages.Add(new byte[PageSize * h * 4]);
 
         Parallel.For(0, requests.Count, i => Blit(pixels[i], requests[i], pages[placed[i].Page], placed[i].X, placed[i].Y));
 
@@ -70,7 +84,7 @@ public sealed class AtlasBuilder
         var atlasPages = new AtlasPage[pages.Count];
         for (int p = 0; p < pages.Count; p++)
         {
-            atlasPages[p] = new AtlasPage(baseId + p, PageSize, PageSize, pages[p]);
+            atlasPages[p] = new AtlasPage(baseId + p, PageSize, heights[p], pages[p]);
             library.AddPage(atlasPages[p]);
         }
         for (int i = 0; i < requests.Count; i++)
@@ -142,5 +156,29 @@ public sealed class AtlasBuilder
         }
     }
 
-    private sealed record Request(string Name, int Width, int Height, SpritePaint Paint, Vector2 Pivot, float PixelsPerUnit, int Border);
+    /// <summary>The painted pixels cut to what is not transparent, with the pivot kept on the same spot of the picture.</summary>
+    private static (byte[], Request) Trimmed(byte[] px, Request r)
+    {
+        int x0 = r.Width, y0 = r.Height, x1 = -1, y1 = -1;
+        for (int yy = 0; yy < r.Height; yy++)
+            for (int xx = 0; xx < r.Width; xx++)
+            {
+                if (px[(yy * r.Width + xx) * 4 + 3] == 0) continue;
+                if (xx < x0) x0 = xx;
+                if (xx > x1) x1 = xx;
+                if (yy < y0) y0 = yy;
+                if (yy > y1) y1 = yy;
+            }
+        if (x1 < 0) { x0 = y0 = 0; x1 = y1 = 0; }
+        int w = x1 - x0 + 1, h = y1 - y0 + 1;
+        if (w == r.Width && h == r.Height) return (px, r);
+        var cut = new byte[w * h * 4];
+        for (int yy = 0; yy < h; yy++) Buffer.BlockCopy(px, ((y0 + yy) * r.Width + x0) * 4, cut, yy * w * 4, w * 4);
+        // The pivot counts from the bottom-left; the pixels from the top-left.
+        float pivotX = (r.Pivot.X * r.Width - x0) / w;
+        float pivotY = 1f - ((1f - r.Pivot.Y) * r.Height - y0) / h;
+        return (cut, r with { Width = w, Height = h, Pivot = new Vector2(pivotX, pivotY) });
+    }
+
+    private sealed record Request(string Name, int Width, int Height, SpritePaint Paint, Vector2 Pivot, float PixelsPerUnit, int Border, bool Trim);
 }

@@ -26,13 +26,13 @@ public static class ShotArt
         for (int i = 0; i < PuffFrames; i++)
         {
             int f = i;
-            atlas.Add("shot/flame/" + i, 64, 64, (c, w, h) => PuffArt.Flame(c, w, h, f, PuffFrames), null, Ppu);
-            atlas.Add("shot/acid/" + i, 64, 64, (c, w, h) => PuffArt.Acid(c, w, h, f, PuffFrames), null, Ppu);
+            atlas.Add("shot/flame/" + i, 64, 64, (c, w, h) => PuffArt.Flame(c, w, h, f, PuffFrames), null, Ppu, trim: true);
+            atlas.Add("shot/acid/" + i, 64, 64, (c, w, h) => PuffArt.Acid(c, w, h, f, PuffFrames), null, Ppu, trim: true);
         }
         for (int i = 0; i < PlasmaHitFrames; i++)
         {
             int f = i;
-            atlas.Add("shot/plasmahit/" + i, 80, 80, (c, w, h) => PuffArt.PlasmaHit(c, w, h, f, PlasmaHitFrames), null, Ppu);
+            atlas.Add("shot/plasmahit/" + i, 80, 80, (c, w, h) => PuffArt.PlasmaHit(c, w, h, f, PlasmaHitFrames), null, Ppu, trim: true);
         }
         // Two units long at scale 1, from its pivot at the left end along +x.
         for (int i = 0; i < BoltFrames; i++)

@@ -51,12 +51,13 @@ public static class TurretArt
             {
                 int level = l;
                 string sLevel = "turret/" + Names[t] + "/" + l + "/";
-                atlas.Add(sLevel + "base", BasePainter.Size, BasePainter.Size, (c, w, h) => BasePainter.Paint(c, w, h, accent, level), null, PixelsPerUnit);
+                atlas.Add(sLevel + "base", BasePainter.Size, BasePainter.Size, (c, w, h) => BasePainter.Paint(c, w, h, accent, level), null, PixelsPerUnit, trim: true);
                 int n = painter.Turns ? Facings : 1;
                 for (int f = 0; f < n; f++)
                 {
                     float deg = f * 360f / Facings;
-                    atlas.Add(sLevel + f, painter.Size, painter.Size, Head(painter, level, deg), HeadPivot(painter), PixelsPerUnit);
+                    // Cut to what each facing covers: a head turned sideways leaves much of its square empty.
+                    atlas.Add(sLevel + f, painter.Size, painter.Size, Head(painter, level, deg), HeadPivot(painter), PixelsPerUnit, trim: true);
                 }
                 var centre = MuzzleCentre(painter, l);
                 atlas.AddPoint(sLevel + "centre", centre);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frostline.Game.autoplay;
 
 namespace Frostline.Desktop.Cli;
 
@@ -25,6 +26,7 @@ public static class CommandLine
           --report FILE          write a JSON snapshot of the run at exit
           --plan FILE            play the first level by this plan (content/plans/*.json)
           --record FILE          write the actions taken in the first level as a plan
+          --autoplay [STRATEGY]  let the computer play the first level: balanced (default), guns, idle
           --fullscreen           start in full screen (F11 toggles it)
           --windowed             start in a window (default: as the options last left it)
           --set KEY=VALUE        override a build setting from settings.json (repeatable)
@@ -60,6 +62,10 @@ public static class CommandLine
                 case "--level-test": o.LevelTest = true; break;
                 case "--scrshot": o.ScrShot = true; break;
                 case "--no-ads": o.NoAds = true; break;
+                case "--autoplay":
+                    // The strategy is optional: take the next word only when it names one.
+                    o.Autoplay = i + 1 < args.Count && Enum.TryParse<AutoStrategies>(args[i + 1], true, out _) ? args[++i].ToLowerInvariant() : "balanced";
+                    break;
                 case "--data-dir":
                 case "--scene":
                 case "--screenshot":
@@ -88,6 +94,7 @@ public static class CommandLine
     {
         if (o.Help) return null;
         if (o.Headless && o.Screenshot != null) return "--screenshot needs a window; it cannot be used with --headless";
+        if (o.Autoplay != null && o.Plan != null) return "--autoplay and --plan both want to play the level; give one";
         // The level-test flag erases the store when a slot is chosen: never the player's own saves by default.
         if (o.LevelTest && o.DataDir == null) return "--level-test erases the saves it finds; give it a --data-dir of its own";
         return null;

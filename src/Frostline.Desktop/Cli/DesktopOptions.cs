@@ -22,6 +22,9 @@ public sealed class DesktopOptions
     /// <summary>A plan to play in the first level, and a file to record the player's actions into.</summary>
     public string? Plan;
     public string? Record;
+
+    /// <summary>Let the autoplayer play the first level: balanced, guns or idle.</summary>
+    public string? Autoplay;
     public bool Fullscreen;
 
     /// <summary>True when --fullscreen or --windowed was given; otherwise the stored option decides.</summary>

@@ -48,7 +48,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveStatus, IDisp
         if (!StoreProblem.IsDamage(problem) && problem is not DamagedStoreException)
         {
             // The file is fine, the moment is not: keep every byte of it and play on what it holds.
-            string why = StoreProblem.Explain(problem);
+            string why = StoreProblem.Explain(problem, path);
             string? unread = LoadReadOnly();
             log.Write("prefs: " + path + " cannot be used for saving (" + problem.Message + "); it is kept as it is, " +
                       (unread == null ? "its values are played on" : "it cannot be read either (" + unread + "), so the run starts from defaults") +
@@ -67,7 +67,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveStatus, IDisp
         }
         values.Clear();
         log.Write("prefs: cannot open a fresh store at " + path + " (" + problem.Message + "), saves stay in memory this run");
-        Notify(StoreProblem.Notice(StoreProblem.Explain(problem)));
+        Notify(StoreProblem.Notice(StoreProblem.Explain(problem, path)));
     }
 
     public int GetInt(string key, int defaultValue) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
@@ -179,11 +179,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveStatus, IDisp
     {
         values.Clear();
         if (!File.Exists(Path)) return null;
+        string? first = TryLoad(Connect(SqliteOpenMode.ReadOnly));
+        if (first == null) return null;
+        // A WAL store needs a side file even to be read; on a full disk or a read-only folder that
+        // cannot be made, so read the main file as it stands (what a clean exit last left there).
+        var frozen = new SqliteConnectionStringBuilder { DataSource = "file:" + Path + "?immutable=1", Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        return TryLoad(new SqliteConnection(frozen.ToString())) == null ? null : first;
+    }
+
+    private string? TryLoad(SqliteConnection db)
+    {
         try
         {
-            using var db = Connect(SqliteOpenMode.ReadOnly);
-            db.Open();
-            LoadAll(db);
+            using (db)
+            {
+                db.Open();
+                LoadAll(db);
+            }
             return null;
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)

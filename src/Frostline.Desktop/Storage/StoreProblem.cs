@@ -13,8 +13,10 @@ public static class StoreProblem
         e is SqliteException s && (s.SqliteErrorCode == Corrupt || s.SqliteErrorCode == NotADatabase);
 
     /// <summary>Why saving is not possible, in words a player understands.</summary>
-    public static string Explain(Exception e)
+    public static string Explain(Exception e, string? path = null)
     {
+        // A full disk often shows only as an I/O error (a side file that cannot be made): ask the disk.
+        if (path != null && IsDiskFull(path)) return "the disk is full";
         if (e is UnauthorizedAccessException) return "the save folder cannot be written";
         if (e is not SqliteException s) return "the save file cannot be used (" + e.Message + ")";
         return s.SqliteErrorCode switch
@@ -25,6 +27,19 @@ public static class StoreProblem
             IoError => "the disk reported an error",
             _ => "the save file cannot be used (" + s.Message + ")",
         };
+    }
+
+    private static bool IsDiskFull(string path)
+    {
+        try
+        {
+            var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+            return dir != null && new DriveInfo(dir).AvailableFreeSpace < 64 * 1024;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     public static string Notice(string why) => "Progress cannot be saved right now: " + why + ".";

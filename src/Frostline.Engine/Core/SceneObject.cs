@@ -73,7 +73,7 @@ public sealed class SceneObject
 
     // PERF: world position, rotation and scale in one walk up the ancestors; reading them one by
     // one walked the chain again for every level, and every enemy reads its position each frame.
-    private void WorldFrame(out Vector3 position, out float rotation, out Vector3 scale)
+    internal void WorldFrame(out Vector3 position, out float rotation, out Vector3 scale)
     {
         if (Parent == null)
         {
@@ -89,7 +89,7 @@ public sealed class SceneObject
     }
 
     /// <summary>A local point seen from a frame at world position p, rotation rot (degrees) and scale s.</summary>
-    private static Vector3 Apply(Vector3 p, float rot, Vector3 s, Vector3 local)
+    internal static Vector3 Apply(Vector3 p, float rot, Vector3 s, Vector3 local)
     {
         float x = local.X * s.X, y = local.Y * s.Y;
         if (rot != 0f)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostline.Engine.Core;
 
 namespace Frostline.Engine.Physics;
@@ -110,12 +111,27 @@ public sealed class TriggerWorld
         slotCount = 0;
         Array.Fill(slotOfLayer, -1);
         float inv = 1f / CellSize;
+        // PERF: pooled colliders sit side by side under one parent; its world frame is read once for the run of them.
+        SceneObject? parent = null;
+        Vector3 parentPos = default, parentScale = default;
+        float parentRot = 0f;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             // A broken radius (negative, NaN) touches nothing rather than everything.
             if (!c.IsActive || !(c.Radius >= 0f)) continue;
-            var p = c.Obj.Position;
+            var o = c.Obj;
+            Vector3 p;
+            if (o.Parent == null) p = o.LocalPosition;
+            else
+            {
+                if (!ReferenceEquals(o.Parent, parent))
+                {
+                    parent = o.Parent;
+                    parent.WorldFrame(out parentPos, out parentRot, out parentScale);
+                }
+                p = SceneObject.Apply(parentPos, parentRot, parentScale, o.LocalPosition);
+            }
             c.Cx = p.X + c.Offset.X;
             c.Cy = p.Y + c.Offset.Y;
             // A lost position (NaN, infinite, flung away) touches nothing; NaN would otherwise touch all.

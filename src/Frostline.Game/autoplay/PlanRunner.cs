@@ -26,21 +26,7 @@ public sealed class PlanRunner : Component, IScriptedPlayer, IReportable
     {
         var level = Level.ins;
         if (level == null) return;
-        // Over once the counters have arrived, so a report taken then shows the final balance.
-        if (level.levelState is Level.LevelStates.GameEnd or Level.LevelStates.GameFailed && play != null
-            && level.iCoin == level.iCoinTarget && level.iExp == level.iExpTarget)
-            play.Ended = true;
-        if (level.levelState == Level.LevelStates.WarningUpgrade)
-        {
-            level.BtnWarningUpgradeCloseClick();
-            return;
-        }
-        if (HelpMngr.ins is { iCurScr: >= 0 } help)
-        {
-            help.CloseScr(help.iCurScr);
-            return;
-        }
-        if (level.levelState != Level.LevelStates.Game) return;
+        if (!ScriptedPlay.ReadyToAct(level, play)) return;
         while (iNext < listAction.Count && IsDue(listAction[iNext], input))
         {
             var a = listAction[iNext++];

@@ -1,5 +1,6 @@
 using Frostline.Engine.Core;
 using Frostline.Game.input;
+using Frostline.Game.level;
 
 namespace Frostline.Game.autoplay;
 
@@ -16,6 +17,10 @@ public sealed class ScriptedPlay
     public bool Record;
     public readonly List<(long iTick, string sDo)> Recorded = new();
 
+    /// <summary>Let the autoplayer play the first level with this strategy (instead of a plan).</summary>
+    public AutoStrategies? Autoplay;
+    public Autoplayer? autoplayer;
+
     /// <summary>Set when the planned level is over (won or lost).</summary>
     public bool Ended;
 
@@ -27,7 +32,14 @@ public sealed class ScriptedPlay
     {
         if (Taken) return;
         Taken = true;
-        if (Plan != null)
+        if (Autoplay is { } strategy)
+        {
+            autoplayer = scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();
+            autoplayer.strategy = strategy;
+            autoplayer.play = this;
+            input.script = autoplayer;
+        }
+        else if (Plan != null)
         {
             var runner = scene.CreateObject("PlanRunner").AddComponent<PlanRunner>();
             runner.listAction = Plan;
@@ -41,5 +53,28 @@ public sealed class ScriptedPlay
         recorder.input = input;
         input.actionSink = recorder;
         menu.actionSink = recorder;
+    }
+
+    /// <summary>
+    /// Whether a scripted player may act this frame. Notes the end of the level, and closes the
+    /// upgrade notice and a help screen as a player would (one a frame) before anything else.
+    /// </summary>
+    public static bool ReadyToAct(Level level, ScriptedPlay? play)
+    {
+        // Over once the counters have arrived, so a report taken then shows the final balance.
+        if (level.levelState is Level.LevelStates.GameEnd or Level.LevelStates.GameFailed && play != null
+            && level.iCoin == level.iCoinTarget && level.iExp == level.iExpTarget)
+            play.Ended = true;
+        if (level.levelState == Level.LevelStates.WarningUpgrade)
+        {
+            level.BtnWarningUpgradeCloseClick();
+            return false;
+        }
+        if (HelpMngr.ins is { iCurScr: >= 0 } help)
+        {
+            help.CloseScr(help.iCurScr);
+            return false;
+        }
+        return level.levelState == Level.LevelStates.Game;
     }
 }

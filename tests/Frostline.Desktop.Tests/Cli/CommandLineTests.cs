@@ -18,6 +18,8 @@ public class CommandLineTests
     [InlineData("--headless", "extra")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--level-test", "--headless")]
+    [InlineData("--autoplay", "--plan", "p.json")]
+    [InlineData("--autoplay", "cheater")]
     public void A_bad_flag_prints_the_usage_and_exits_with_status_2(params string[] args)
     {
         var stdout = new StringWriter();
@@ -26,6 +28,18 @@ public class CommandLineTests
         Assert.Equal(2, status);
         Assert.Contains("Usage: Frostline", stderr.ToString());
         Assert.Equal("", stdout.ToString());
+    }
+
+    [Theory]
+    [InlineData("balanced", "--autoplay")]
+    [InlineData("guns", "--autoplay", "Guns", "--headless")]
+    [InlineData("idle", "--headless", "--autoplay", "idle")]
+    [InlineData("balanced", "--autoplay", "--headless")]
+    public void Autoplay_takes_an_optional_strategy(string expected, params string[] args)
+    {
+        var r = CommandLine.Parse(args);
+        Assert.Null(r.Error);
+        Assert.Equal(expected, r.Options.Autoplay);
     }
 
     [Theory]

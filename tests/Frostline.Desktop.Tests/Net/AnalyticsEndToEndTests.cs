@@ -68,6 +68,52 @@ public sealed class AnalyticsEndToEndTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.Contains(IdUser(dir), StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task A_level_won_by_the_real_game_offline_reaches_the_service_in_order_on_a_later_run()
+    {
+        using var dir = new TempFolder();
+        string db = dir.File("events.db");
+        int port = FreePort();
+        string[] analytics = { "--set", "analytics=on", "--set", "analytics.url=http://127.0.0.1:" + port, "--data-dir", dir.File("data") };
+        string plan = Path.Combine(AppContext.BaseDirectory, "content", "plans", "Level_001.json");
+
+        // Offline: the plan wins Level_001 and the run ends with its events still queued.
+        Assert.Equal(0, DesktopApp.Run(new[] { "--headless", "--scene", "Level_001", "--seed", "3", "--plan", plan }.Concat(analytics).ToArray(),
+            new StringWriter(), new StringWriter()));
+        Assert.Empty(File.Exists(db) ? StoredKeys(db) : new List<string>());
+
+        var service = await StartService(db, port);
+        try
+        {
+            // Later runs deliver the queue, oldest first; each run adds its own two start events.
+            var clock = Stopwatch.StartNew();
+            List<string> stored;
+            do
+            {
+                Assert.Equal(0, DesktopApp.Run(new[] { "--headless", "--frames", "20000" }.Concat(analytics).ToArray(), new StringWriter(), new StringWriter()));
+                stored = StoredKeys(db);
+            }
+            while (stored.Count < 3 && clock.Elapsed < limit);
+            var collapsed = stored.Where((k, i) => i == 0 || stored[i - 1] != k).ToList();
+            Assert.Equal(new[] { "GameStart", "AppStartNo", "Life_Rem_Percent_Casual_l_001" }, collapsed.Take(3));
+            Assert.All(collapsed.Skip(3), k => Assert.Contains(k, new[] { "GameStart", "AppStartNo" }));
+        }
+        finally
+        {
+            await service.StopAsync();
+            await service.DisposeAsync();
+        }
+    }
+
+    private static int FreePort()
+    {
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
     public void Dispose()
     {
         // The queue outlives scenes through its static; leave none behind for the next test.

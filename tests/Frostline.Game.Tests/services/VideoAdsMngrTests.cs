@@ -146,11 +146,8 @@ public class VideoAdsMngrTests : ServiceStatics
         Assert.Equal(admobReady, AdmobRewardedMngr.ins!.IsAdReady());
     }
 
-    [Theory]
-    [InlineData(ShowResult.Finished)]
-    [InlineData(ShowResult.Skipped)]
-    [InlineData(ShowResult.Failed)]
-    public void Leaving_a_level_through_the_pause_menu_plays_a_ready_video_and_then_loads_the_main_menu(ShowResult result)
+    /// <summary>A level in its pause menu with a network video ready; the scenes it asks for are recorded.</summary>
+    private static (AdsRig rig, Level level, List<string> asked) PausedLevelWithVideo()
     {
         var rig = new AdsRig();
         var level = rig.OpenLevel();
@@ -158,6 +155,16 @@ public class VideoAdsMngrTests : ServiceStatics
         rig.Host.SceneResolver = name => { asked.Add(name); return _ => { }; };
         rig.Ads.bNetworkReady = true;
         level.ChangeLevelState(Level.LevelStates.PauseMenu);
+        return (rig, level, asked);
+    }
+
+    [Theory]
+    [InlineData(ShowResult.Finished)]
+    [InlineData(ShowResult.Skipped)]
+    [InlineData(ShowResult.Failed)]
+    public void Leaving_a_level_through_the_pause_menu_plays_a_ready_video_and_then_loads_the_main_menu(ShowResult result)
+    {
+        var (rig, level, asked) = PausedLevelWithVideo();
         level.BtnPausedMainMenuClick();
         Assert.Equal(1, rig.Ads.iNetworkShows);
         rig.Ads.networkShowing!(result);
@@ -178,12 +185,7 @@ public class VideoAdsMngrTests : ServiceStatics
     [Fact]
     public void A_video_before_a_replay_makes_room_on_the_upgrade_screen_and_brings_it_back_without_leaving_the_level()
     {
-        var rig = new AdsRig();
-        var level = rig.OpenLevel();
-        var asked = new List<string>();
-        rig.Host.SceneResolver = name => { asked.Add(name); return _ => { }; };
-        rig.Ads.bNetworkReady = true;
-        level.ChangeLevelState(Level.LevelStates.PauseMenu);
+        var (rig, level, asked) = PausedLevelWithVideo();
         level.BtnPausedReplayClick();
         rig.Ads.networkShowing!(ShowResult.Finished);
         rig.Run(0.6f);

@@ -16,7 +16,7 @@ public static class LevelSelectBuilder
     private const float fRowTop = 205f, fRowBottom = -35f;
     private const float fDifficultyY = -240f, fWaveY = -385f;
 
-    private static readonly string[] listDifficultyNames = { "Casual", "Normal", "Veteran", "Hell" };
+    private static readonly string[] listDifficultyNames = Enum.GetNames<US.LevelDifficulties>();
 
     public static MenuAnim Build(SceneObject canvas, MainMenuMngr mngr, GameOptions options)
     {
