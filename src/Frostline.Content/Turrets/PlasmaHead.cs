@@ -38,6 +38,8 @@ public sealed class PlasmaHead : HeadPainter
             float y = -r - 3f - i * (len - 6f) / Math.Max(1, coils);
             ink.Box(0f, y, w + 4f, 2.6f, 1f, new SKColor(226, 168, 255), 8f);
         }
-        ink.Ring(0f, -(r + len), w * 0.45f, 2.2f, new SKColor(255, 210, 250), 8f);
+        // A charged focus at the muzzle, the plasma's mark from any side.
+        ink.Oval(0f, -(r + len), w * 0.5f, w * 0.5f, new SKColor(236, 120, 250), 8f);
+        ink.Oval(0f, -(r + len), w * 0.25f, w * 0.25f, new SKColor(255, 236, 255), 8f, false);
     }
 }

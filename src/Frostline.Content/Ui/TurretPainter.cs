@@ -9,7 +9,7 @@ namespace Frostline.Content.Ui;
 /// </summary>
 public static class TurretPainter
 {
-    public static readonly string[] Names = { "Gun", "Slow", "Plasma", "Flame", "Acid", "Rocket", "Tesla" };
+    public static readonly string[] Names = Turrets.TurretArt.Names;
 
     /// <summary>Paints the turret into a square of side <paramref name="w"/>.</summary>
     public static void Paint(SKCanvas c, float w, string type)

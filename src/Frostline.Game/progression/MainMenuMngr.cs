@@ -15,6 +15,8 @@ public sealed class MainMenuMngr : SceneMngr<MainMenuMngr>, MenuAnimCallBack, IR
 {
     // True until the main menu has been shown once in this run of the application.
     internal static bool bFirstInit = true;
+    // The run bFirstInit speaks of: a new host (tests run many) starts on the welcome panel again.
+    private static WeakReference<GameHost>? hostShown;
 
     public MenuAnim? menuAnimWelcome, menuAnimSlot, menuAnimLevel, menuAnimGameType, menuAnimGameUpgrade, menuAnimGameLoading;
     public UiText? txGameTypeLevel;
@@ -50,6 +52,8 @@ public sealed class MainMenuMngr : SceneMngr<MainMenuMngr>, MenuAnimCallBack, IR
         AdmobMngr.ins?.StartShowingAds();
 
         // The first visit opens on the welcome screen, later returns on level select.
+        if (hostShown == null || !hostShown.TryGetTarget(out var shown) || shown != Host) bFirstInit = true;
+        hostShown = new WeakReference<GameHost>(Host);
         var first = bFirstInit || menuAnimLevel == null ? menuAnimWelcome : menuAnimLevel;
         SetPanelActive(menuAnimWelcome, first == menuAnimWelcome);
         SetPanelActive(menuAnimLevel, first == menuAnimLevel);

@@ -15,8 +15,8 @@ namespace Frostline.Game.scenes;
 public static class BottomBarBuilder
 {
     public const float fBarHeight = 256f;
-    public const float fItemStep = 1.12f * 128f;
-    public const float fGroupGap = 1.45f * 128f;
+    public const float fItemStep = 1.12f * BoardGeometry.fPixelsPerUnit;
+    public const float fGroupGap = 1.45f * BoardGeometry.fPixelsPerUnit;
     public const float fSlotSize = 136f;
     public const float fSlotY = 18f;
 
@@ -25,15 +25,15 @@ public static class BottomBarBuilder
 
     public static List<HoverItem> Build(SceneObject canvas, Level level, InputMngr input, MainTarget target)
     {
-        var bar = UiFactory.Panel(canvas, "MenuBottom", new Vector2(1024f, fBarHeight * 0.5f),
-            new Vector2(GameHost.ScreenWidth, fBarHeight), "ui/bar/bottom");
+        var bar = UiFactory.Panel(canvas, "MenuBottom", new Vector2(BoardGeometry.vCanvasCentre.X, fBarHeight * 0.5f),
+            new Vector2(BoardGeometry.fCanvasWidth, fBarHeight), "ui/bar/bottom");
         // The bar's own presses are the input manager's; its background catches nothing.
         bar.GetComponent<UiImage>()!.RaycastTarget = false;
         level.goMenuBottom = bar;
 
         var items = new List<HoverItem>();
         float x = -(10 * fItemStep + 2 * fGroupGap) * 0.5f;
-        for (int t = 0; t < 7; t++, x += fItemStep)
+        for (int t = 0; t < TurUpgMngr.iTurretCount; t++, x += fItemStep)
         {
             var type = (Turret.TurretTypes)t;
             var item = Item(bar, "Turret_" + type, x, "ui/turret/" + type, HoverItem.HoverItemTypes.Turret, items.Count);
@@ -53,9 +53,9 @@ public static class BottomBarBuilder
         target.srBtnTargetNext = next.spriteRendererButton;
 
         x += fGroupGap;
-        var slow = Item(bar, "GasSlow", x, "ui/ability/gas_slow", HoverItem.HoverItemTypes.GasSlow, items.Count);
-        var acid = Item(bar, "GasAcid", x += fItemStep, "ui/ability/gas_acid", HoverItem.HoverItemTypes.GasAcid, items.Count + 1);
-        var bomb = Item(bar, "Bomb", x += fItemStep, "ui/ability/bomb", HoverItem.HoverItemTypes.Bomb, items.Count + 2);
+        var slow = Ability(bar, x, HoverItem.HoverItemTypes.GasSlow, items.Count);
+        var acid = Ability(bar, x += fItemStep, HoverItem.HoverItemTypes.GasAcid, items.Count + 1);
+        var bomb = Ability(bar, x += fItemStep, HoverItem.HoverItemTypes.Bomb, items.Count + 2);
         items.Add(slow);
         items.Add(acid);
         items.Add(bomb);
@@ -68,6 +68,9 @@ public static class BottomBarBuilder
         input.listHoverItems = items;
         return items;
     }
+
+    private static HoverItem Ability(SceneObject bar, float x, HoverItem.HoverItemTypes type, int index) =>
+        Item(bar, type.ToString(), x, AbilityArt.PictureOf(type), type, index);
 
     private static HoverItem Item(SceneObject bar, string name, float x, string picture, HoverItem.HoverItemTypes type, int index)
     {

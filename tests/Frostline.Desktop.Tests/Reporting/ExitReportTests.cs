@@ -5,6 +5,7 @@ using Frostline.Engine.Services;
 
 namespace Frostline.Desktop.Tests.Reporting;
 
+[Collection(GameInProcess.Name)]
 public class ExitReportTests
 {
     private sealed class WaveFacts : Component, IReportable

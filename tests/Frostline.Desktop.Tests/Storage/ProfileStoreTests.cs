@@ -5,6 +5,7 @@ using Frostline.Game.progression;
 
 namespace Frostline.Desktop.Tests.Storage;
 
+[Collection(GameInProcess.Name)]
 public class ProfileStoreTests
 {
     /// <summary>A scene holding one profile object over the store, which loads the last slot.</summary>

@@ -69,21 +69,6 @@ public class LevelSceneTests
     }
 }
 
-public class LevelArtNameTests
-{
-    [Theory]
-    [InlineData(0)]
-    [InlineData(9)]
-    public void A_level_scene_asks_only_for_sprites_the_painter_makes(int levelIndex)
-    {
-        var assets = new Frostline.Engine.Assets.AssetLibrary();
-        Frostline.Content.ContentFactory.Build(assets);
-        LevelScenes.Open(levelIndex, null, new Frostline.Engine.Services.GameServices { Assets = assets });
-        // The board, HUD, panels and help screens; enemies, effects and clips are checked with their own work.
-        Assert.DoesNotContain(assets.MissingNames, n => n.StartsWith("tile/") || n.StartsWith("deco/") || n.StartsWith("ui/") || n.StartsWith("help/"));
-    }
-}
-
 public class LevelManagerSeamTests
 {
     [Fact]

@@ -9,7 +9,7 @@ namespace Frostline.Game.Tests.level;
 
 public class SnowFlakeTests
 {
-    private static (GameHost host, SnowFlake flake) MakeFlake(float x, float y, float fScale = 1f, int seed = 7)
+    private static (GameHost host, SnowFlake flake) MakeFlake(float x, float y, float fScale = 1f, int seed = 7, bool bLevel = false)
     {
         var host = new GameHost(new GameServices { Random = new SeededRandom((ulong)seed) });
         SnowFlake flake = null!;
@@ -19,8 +19,7 @@ public class SnowFlakeTests
             o.LocalPosition = new Vector3(x, y, 0f);
             flake = o.AddComponent<SnowFlake>();
             flake.fScale = fScale;
-            var level = scene.CreateObject("Level").AddComponent<Level>();
-            level.bPaused = true;
+            if (bLevel) scene.CreateObject("Level").AddComponent<Level>();
         });
         return (host, flake);
     }
@@ -36,9 +35,8 @@ public class SnowFlakeTests
         {
             var (host, flake) = MakeFlake(x, 4f, fScale, seed);
             host.Step(0.1f);
-            Assert.InRange(flake.fXat, minXat, maxXat);
-            Assert.Equal(ya, flake.fYa, 1e-5f);
-            Assert.Equal(x + flake.fXat * 0.1f, flake.Obj.LocalPosition.X, 1e-5f);
+            // A tenth of a second: a tenth of the drift and of the fall.
+            Assert.InRange(flake.Obj.LocalPosition.X - x, minXat * 0.1f, maxXat * 0.1f);
             Assert.Equal(4f + ya * 0.1f, flake.Obj.LocalPosition.Y, 1e-5f);
         }
     }
@@ -58,12 +56,17 @@ public class SnowFlakeTests
     [Fact]
     public void Snow_ignores_the_pause_and_follows_the_game_speed()
     {
-        var (host, flake) = MakeFlake(2f, 0f);
+        var (host, flake) = MakeFlake(2f, 0f, bLevel: true);
         host.Step(0.05f);
-        float y1 = flake.fY;
+        // Paused after the level's start, which begins every level unpaused.
+        var level = Level.ins!;
+        level.BtnPauseClick();
+        Assert.True(level.bPaused);
+        Assert.Equal(-0.05f, flake.fY, 1e-5f);
         host.Clock.TimeScale = 2f;
         host.Step(0.05f);
-        Assert.Equal(y1 - 0.1f, flake.fY, 1e-5f);
+        Assert.True(level.bPaused);
+        Assert.Equal(-0.15f, flake.fY, 1e-5f);
     }
 
     [Fact]

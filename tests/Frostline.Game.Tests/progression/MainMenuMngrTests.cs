@@ -27,6 +27,8 @@ public class MainMenuMngrTests
         Assert.NotEmpty(f.host.Scene!.FindComponents<SnowFlake>());
         Assert.NotNull(SoundMngr.ins);
         Assert.False(MainMenuMngr.bFirstInit);
+        // Another run (a new host) opens on the welcome panel again, with nothing reset by hand.
+        Assert.Equal(new[] { "welcome" }, new MenuFixture().Shown());
         var version = Assert.Single(f.host.Scene!.FindComponents<UiText>(), t => t.Text == "Version " + GameVersion.Text);
         Assert.Equal("PanelWelcome", version.Obj.Parent!.Name);
     }

@@ -18,7 +18,6 @@ internal sealed class MenuFixture
     {
         SoundMngr.ins = null;
         OptionsMngr.ins = null;
-        MainMenuMngr.bFirstInit = true;
         seed?.Invoke(prefs);
         var services = new GameServices { Random = new SeededRandom(7), Prefs = prefs, Urls = urls ?? new RefusingUrlOpener() };
         if (display != null) services.Set(display);

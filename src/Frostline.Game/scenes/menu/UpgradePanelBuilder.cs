@@ -1,7 +1,9 @@
 using System.Numerics;
 using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
+using Frostline.Game.input;
 using Frostline.Game.progression;
+using Frostline.Game.turrets;
 
 namespace Frostline.Game.scenes.menu;
 
@@ -12,8 +14,9 @@ namespace Frostline.Game.scenes.menu;
 /// </summary>
 public static class UpgradePanelBuilder
 {
-    public static readonly string[] listTurretPictures = { "Gun", "Slow", "Plasma", "Flame", "Acid", "Rocket", "Tesla" };
-    public static readonly string[] listGasPictures = { "gas_slow", "gas_acid" };
+    public static readonly string[] listTurretPictures =
+        Enumerable.Range(0, TurUpgMngr.iTurretCount).Select(i => ((Turret.TurretTypes)i).ToString()).ToArray();
+    public static readonly string[] listGasPictures = { AbilityArt.NameOf(HoverItem.HoverItemTypes.GasSlow), AbilityArt.NameOf(HoverItem.HoverItemTypes.GasAcid) };
     public static readonly Color4 TextFresh = Color4.FromBytes(150, 240, 150);
     public static readonly Color4 TextWarn = Color4.FromBytes(255, 150, 120);
 

@@ -1,7 +1,9 @@
 using Frostline.Content;
 using Frostline.Engine.Assets;
+using Frostline.Game.scenes;
+using Frostline.Game.turrets;
 
-namespace Frostline.Game.Tests.Content;
+namespace Frostline.Content.Tests;
 
 public class BoardAndUiArtTests
 {
@@ -16,7 +18,17 @@ public class BoardAndUiArtTests
     private static readonly string[] Icons =
         { "coin", "exp", "life", "star", "star_empty", "lock", "back", "next", "close", "replay", "home", "play", "rate", "menu", "help", "wave", "clock" };
 
-    private static readonly string[] Turrets = { "Gun", "Slow", "Plasma", "Flame", "Acid", "Rocket", "Tesla" };
+    /// <summary>The game's turret types, in table order, as the art names them.</summary>
+    private static readonly string[] Turrets =
+        Enumerable.Range(0, TurUpgMngr.iTurretCount).Select(i => ((Turret.TurretTypes)i).ToString()).ToArray();
+
+    [Fact]
+    public void The_art_names_turrets_and_abilities_as_the_game_does()
+    {
+        Assert.Equal(Turrets, Frostline.Content.Ui.TurretPainter.Names);
+        Assert.Equal(Turrets, Frostline.Content.Turrets.TurretArt.Names);
+        Assert.Equal(AbilityArt.listAbilities.Select(AbilityArt.NameOf), Frostline.Content.Ui.AbilityPainter.Names);
+    }
 
     /// <summary>Every board and UI name the game may ask for, written out from the art-name list.</summary>
     public static IEnumerable<string> AllNames()

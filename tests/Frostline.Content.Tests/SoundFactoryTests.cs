@@ -2,7 +2,7 @@ using Frostline.Content.Sound;
 using Frostline.Content.Sound.Dsp;
 using Frostline.Content.Sound.Music;
 
-namespace Frostline.Game.Tests.Content;
+namespace Frostline.Content.Tests;
 
 public sealed class SoundFactoryTests(SoundFixture sound) : IClassFixture<SoundFixture>
 {

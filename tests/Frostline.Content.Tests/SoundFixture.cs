@@ -1,7 +1,7 @@
 using Frostline.Content.Sound;
 using Frostline.Engine.Assets;
 
-namespace Frostline.Game.Tests.Content;
+namespace Frostline.Content.Tests;
 
 /// <summary>Synthesises the game's clips once for all the sound tests.</summary>
 public sealed class SoundFixture

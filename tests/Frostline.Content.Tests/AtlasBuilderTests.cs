@@ -4,7 +4,7 @@ using Frostline.Content.Atlas;
 using Frostline.Engine.Assets;
 using SkiaSharp;
 
-namespace Frostline.Game.Tests.Content;
+namespace Frostline.Content.Tests;
 
 public class AtlasBuilderTests
 {

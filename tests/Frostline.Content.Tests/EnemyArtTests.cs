@@ -9,8 +9,9 @@ using Frostline.Game.scenes;
 using SkiaSharp;
 using static Frostline.Game.enemies.EnemyInfo;
 
-namespace Frostline.Game.Tests.Content;
+namespace Frostline.Content.Tests;
 
+[Collection(SceneBuilds.Name)]
 public class EnemyArtTests
 {
     private static readonly string[] listDir = { "bottom", "left", "right", "top" };

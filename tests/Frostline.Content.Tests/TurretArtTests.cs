@@ -6,8 +6,9 @@ using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game.scenes;
 
-namespace Frostline.Game.Tests.Content;
+namespace Frostline.Content.Tests;
 
+[Collection(SceneBuilds.Name)]
 public class TurretArtTests
 {
     private static AssetLibrary Paint()
