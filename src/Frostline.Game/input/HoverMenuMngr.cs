@@ -49,6 +49,8 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
     private Turret? turretSettings;
     private Routine? hideSettings;
     private bool bSettingsOpen;
+    private readonly int[] listNewPriceShown = { -1, -1, -1, -1, -1, -1, -1 };
+    private int iUpgradePriceShown = int.MinValue;
 
     public Turret? OfferedTurret => turretNew;
     public Turret? UpdateTurret => turretUpd;
@@ -153,14 +155,24 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
             bool on = coins >= price;
             if (listBtnNew[t] != null) listBtnNew[t]!.Interactable = on;
             if (listImgNew[t] != null) listImgNew[t]!.Color = new Color4(1f, 1f, 1f, on ? 1f : 0.5f);
-            if (listTxNewPrice[t] != null) listTxNewPrice[t]!.Text = price.ToString();
+            // PERF: the labels change only with the price; this runs every frame the coins count.
+            if (listTxNewPrice[t] != null && listNewPriceShown[t] != price)
+            {
+                listNewPriceShown[t] = price;
+                listTxNewPrice[t]!.Text = price.ToString();
+            }
         }
         var tu = turretUpd;
         if (tu == null) return;
         bool top = tu.iLevel >= iTopLevel;
         int next = top ? 0 : BuyPrice(tu.turretType, tu.iLevel + 1);
         bool can = !top && coins >= next;
-        if (txUpdUpgrade != null) txUpdUpgrade.Text = top ? "" : next.ToString();
+        int shown = top ? -1 : next;
+        if (txUpdUpgrade != null && shown != iUpgradePriceShown)
+        {
+            iUpgradePriceShown = shown;
+            txUpdUpgrade.Text = top ? "" : next.ToString();
+        }
         if (btnUpdUpgrade != null) btnUpdUpgrade.Interactable = can;
         if (imgUpdUpgrade != null) imgUpdUpgrade.Color = new Color4(1f, 1f, 1f, can ? 1f : 0.5f);
     }
