@@ -28,6 +28,8 @@ public sealed class AutoBrain
     public const float fSaveFrom = 0.6f;
     /// <summary>Damage per second at which a road cell counts as half defended.</summary>
     public const float fDefenceEnough = 150f;
+    /// <summary>How much of the air lanes seen the anti-air turrets should reach (in the units of <see cref="BoardSight.AirCover"/>).</summary>
+    public const float fAirGuardWanted = 3f;
 
     public AutoStrategies strategy;
     public readonly BoardSight sight = new();
@@ -63,7 +65,7 @@ public sealed class AutoBrain
             if (tactic != null) return tactic;
         }
         // The balance the menus go by: what the counter is heading for, not the digits still rolling.
-        return Spend(level.iCoinTarget);
+        return GuardAir(level.iCoinTarget, iWaveNo) ?? Spend(level.iCoinTarget);
     }
 
     /// <summary>
@@ -103,6 +105,42 @@ public sealed class AutoBrain
             return Act(PlanAction.Verbs.Gas, iArg: 1);
         }
         return null;
+    }
+
+    /// <summary>
+    /// Planes over a lane no turret can reach: put a gun under it, selling a turret that cannot
+    /// shoot planes to pay for it when the coins are not there (at most once a wave).
+    /// </summary>
+    private PlanAction? GuardAir(int iCoin, int iWaveNo)
+    {
+        var stats = TurUpgMngr.ins;
+        if (stats == null || !sight.listSeen.Exists(e => e.enemyInfo.GetMainType(null) == MainTypes.Air)) return null;
+        float guarded = 0f;
+        foreach (var t in sight.listTurret)
+        {
+            if (GetDamageMult(t.turretType, MainTypes.Air) < 0.01f) continue;
+            var (tx, ty) = CellOfTurret(t);
+            guarded += sight.AirCover(tx, ty, stats.GetRadius(t.turretType, t.iLevel));
+        }
+        if (guarded >= fAirGuardWanted) return null;
+        (int x, int y) best = (-1, -1);
+        float bestCover = 0f;
+        float r = stats.GetRadius(TurretTypes.Gun, 0);
+        foreach (var (x, y) in sight.listFree)
+        {
+            float c = sight.AirCover(x, y, r);
+            if (c > bestCover) { bestCover = c; best = (x, y); }
+        }
+        if (best.x < 0 || bestCover < fAirGuardWanted * 0.2f) return null;
+        if (iCoin >= stats.GetBuyPrice(TurretTypes.Gun, 0)) return Act(PlanAction.Verbs.Build, TurretTypes.Gun, best.x, best.y);
+        if (iWaveNo == iSellWave) return null;
+        Turret? spare = null;
+        foreach (var t in sight.listTurret)
+            if (GetDamageMult(t.turretType, MainTypes.Air) < 0.01f && (spare == null || t.iLevel < spare.iLevel)) spare = t;
+        if (spare == null) return null;
+        iSellWave = iWaveNo;
+        var (sx, sy) = CellOfTurret(spare);
+        return Act(PlanAction.Verbs.Sell, spare.turretType, sx, sy);
     }
 
     /// <summary>Marks the heaviest tank on the board, by its look: the tank types grow in the order they are listed.</summary>
