@@ -82,7 +82,7 @@ public static class LevelPanelsBuilder
         var p = UiFactory.Image(canvas, "MenuLoading", vCentre, BoardGeometry.vCanvasSize,
             "ui/dim", new Color4(0.03f, 0.07f, 0.13f, 0.94f), raycast: true);
         p.PreserveAspect = false;
-        UiFactory.Text(p.Obj, "Text", Vector2.Zero, new Vector2(900f, 140f), "Loading...", 80f);
+        UiFactory.Text(p.Obj, "Text", Vector2.Zero, new Vector2(900f, 140f), "Loading…", 80f);
         level.goMenuLoading = p.Obj;
         p.Obj.SetActive(false);
     }
