@@ -50,9 +50,9 @@ public static class LevelStress
         WarmUp();
         foreach (int n in new[] { 100, 300, 1000, 3000, 10000 }) results.Add(RunOne(n, print: false, args));
         Console.WriteLine("scenario scaling: whole step (median) against enemies walking, " + iTurrets + " turrets in play");
-        Console.WriteLine($"{"enemies",8} {"median ms",10} {"p95 ms",8} {"bytes/step",11} {"contacts",9}");
+        Console.WriteLine($"{"enemies",8} {"median ms",10} {"p95 ms",8} {"cpu ms",8} {"bytes/step",11} {"contacts",9}");
         foreach (var r in results)
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,8} {1,10:0.000} {2,8:0.000} {3,11:0.0} {4,9}", r.Enemies, r.MedianMs, r.P95Ms, r.BytesPerStep, r.Contacts));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,8} {1,10:0.000} {2,8:0.000} {3,8:0.000} {4,11:0.0} {5,9}", r.Enemies, r.MedianMs, r.P95Ms, r.CpuMs, r.BytesPerStep, r.Contacts));
         return Judge(results);
     }
 
@@ -142,13 +142,14 @@ public static class LevelStress
         {
             foreach (var c in host.Scene.FindComponents<CircleCollider>()) c.Enabled = false;
             var bare = Measure(host);
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0} enemies: {1:0.000} ms whole step, {2:0.000} ms without the trigger pass", iEnemies, f.MedianMs, bare.MedianMs));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0} enemies: {1:0.000} ms whole step ({2:0.000} ms processor time), {3:0.000} ms without the trigger pass ({4:0.000} ms processor time)",
+                iEnemies, f.MedianMs, f.CpuMs, bare.MedianMs, bare.CpuMs));
         }
         if (print)
         {
             Console.WriteLine("scenario level: " + f.Walking + " enemies walking, " + iTurrets + " turrets, " + iMeasureFrames + " steps");
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  whole step (game, trigger pass, routines): mean {0:0.000} ms, median {1:0.000} ms, p95 {2:0.000} ms, max {3:0.000} ms",
-                f.MeanMs, f.MedianMs, f.P95Ms, f.MaxMs));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  whole step (game, trigger pass, routines): mean {0:0.000} ms, median {1:0.000} ms, p95 {2:0.000} ms, max {3:0.000} ms, processor time {4:0.000} ms",
+                f.MeanMs, f.MedianMs, f.P95Ms, f.MaxMs, f.CpuMs));
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0:0.0} bytes allocated per step, {1} gen0 collections, {2} trigger contacts",
                 f.BytesPerStep, f.Gen0, f.Contacts));
         }
@@ -162,6 +163,8 @@ public static class LevelStress
         GC.Collect();
         long lBytes0 = GC.GetAllocatedBytesForCurrentThread();
         int iGc0 = GC.CollectionCount(0);
+        using var self = Process.GetCurrentProcess();
+        var cpu0 = self.TotalProcessorTime;
         for (int i = 0; i < iMeasureFrames; i++)
         {
             sw.Restart();
@@ -170,7 +173,15 @@ public static class LevelStress
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
         long lBytes = GC.GetAllocatedBytesForCurrentThread() - lBytes0;
-        var f = new StepFigures { MeanMs = times.Average(), BytesPerStep = lBytes / (double)iMeasureFrames, Gen0 = GC.CollectionCount(0) - iGc0 };
+        self.Refresh();
+        var f = new StepFigures
+        {
+            MeanMs = times.Average(),
+            BytesPerStep = lBytes / (double)iMeasureFrames,
+            Gen0 = GC.CollectionCount(0) - iGc0,
+            // On a busy machine the wall clock also counts time the step sat waiting for a core.
+            CpuMs = (self.TotalProcessorTime - cpu0).TotalMilliseconds / iMeasureFrames,
+        };
         Array.Sort(times);
         f.MedianMs = times[times.Length / 2];
         f.P95Ms = times[(int)(times.Length * 0.95)];
@@ -181,7 +192,7 @@ public static class LevelStress
     internal sealed class StepFigures
     {
         public int Enemies, Walking, Contacts, Gen0;
-        public double MeanMs, MedianMs, P95Ms, MaxMs, BytesPerStep;
+        public double MeanMs, MedianMs, P95Ms, MaxMs, BytesPerStep, CpuMs;
     }
 
     /// <summary>A long path zigzagging across the board, so nobody reaches its end during the run.</summary>

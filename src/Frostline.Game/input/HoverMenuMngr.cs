@@ -49,6 +49,10 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
     private Turret? turretSettings;
     private Routine? hideSettings;
     private bool bSettingsOpen;
+    private readonly int[] listNewPriceShown = { -1, -1, -1, -1, -1, -1, -1 };
+    private int iUpgradePriceShown = int.MinValue;
+    private int iStatsKills;
+    private long iStatsDamage;
 
     public Turret? OfferedTurret => turretNew;
     public Turret? UpdateTurret => turretUpd;
@@ -63,6 +67,9 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
     public override void Update()
     {
         if (iParcelX < 0 || goMenu == null) return;
+        // The open Update menu follows its turret's kills and damage as they come.
+        if (turretUpd != null && txUpdStats != null && (turretUpd.iKills != iStatsKills || (long)turretUpd.fDamageDealt != iStatsDamage))
+            txUpdStats.Text = StatsText(turretUpd);
         var s = goMenu.LocalScale;
         if (s.X >= 1f) return;
         float k = MathF.Min(1f, Dt * 10f);
@@ -73,6 +80,7 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
 
     public void HideMenu(HoverMenuTypes type)
     {
+        int x = iParcelX, y = iParcelY;
         iParcelX = iParcelY = -1;
         if (type is HoverMenuTypes.New or HoverMenuTypes.All) goHoverMenuNew?.SetActive(false);
         if (type is HoverMenuTypes.Update or HoverMenuTypes.All) goHoverMenuUpdate?.SetActive(false);
@@ -85,8 +93,10 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
         if (turretNew != null)
         {
             // An offered turret that was not bought goes back to its pool.
-            ReturnOffered(turretNew);
+            var offered = turretNew;
             turretNew = null;
+            ReturnOffered(offered);
+            actionSink?.OnOfferWithdrawn(offered.turretType, x, y);
         }
         if (turretUpd != null)
         {
@@ -153,14 +163,24 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
             bool on = coins >= price;
             if (listBtnNew[t] != null) listBtnNew[t]!.Interactable = on;
             if (listImgNew[t] != null) listImgNew[t]!.Color = new Color4(1f, 1f, 1f, on ? 1f : 0.5f);
-            if (listTxNewPrice[t] != null) listTxNewPrice[t]!.Text = price.ToString();
+            // PERF: the labels change only with the price; this runs every frame the coins count.
+            if (listTxNewPrice[t] != null && listNewPriceShown[t] != price)
+            {
+                listNewPriceShown[t] = price;
+                listTxNewPrice[t]!.Text = price.ToString();
+            }
         }
         var tu = turretUpd;
         if (tu == null) return;
         bool top = tu.iLevel >= iTopLevel;
         int next = top ? 0 : BuyPrice(tu.turretType, tu.iLevel + 1);
         bool can = !top && coins >= next;
-        if (txUpdUpgrade != null) txUpdUpgrade.Text = top ? "" : next.ToString();
+        int shown = top ? -1 : next;
+        if (txUpdUpgrade != null && shown != iUpgradePriceShown)
+        {
+            iUpgradePriceShown = shown;
+            txUpdUpgrade.Text = top ? "" : next.ToString();
+        }
         if (btnUpdUpgrade != null) btnUpdUpgrade.Interactable = can;
         if (imgUpdUpgrade != null) imgUpdUpgrade.Color = new Color4(1f, 1f, 1f, can ? 1f : 0.5f);
     }
@@ -335,8 +355,12 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
         return false;
     }
 
-    private static string StatsText(Turret t) =>
-        "Kills " + t.iKills + "   Damage " + ((long)MathF.Round(t.fDamageDealt)).ToString();
+    private string StatsText(Turret t)
+    {
+        iStatsKills = t.iKills;
+        iStatsDamage = (long)t.fDamageDealt;
+        return "Kills " + t.iKills + "   Damage " + iStatsDamage;
+    }
 
     private Vector3 CellCanvas(int x, int y)
     {

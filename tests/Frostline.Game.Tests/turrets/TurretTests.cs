@@ -1,4 +1,3 @@
-using Frostline.Engine.Assets;
 using Frostline.Game.Tests.waves;
 using Frostline.Game.turrets;
 using static Frostline.Game.enemies.EnemyInfo;
@@ -159,5 +158,36 @@ public class TurretTests
         tf.Step(1f / 60f);
         Assert.Single(t.listEnemy);
         Assert.Single(e.listTurretCollide);
+    }
+
+    [Fact]
+    public void With_the_wave_test_tool_a_turret_logs_once_turns_almost_at_once_and_every_factor_is_1()
+    {
+        tf.host.Scene!.CreateObject("WaveTest").AddComponent<Frostline.Game.waves.WaveTest>();
+        try
+        {
+            var t = tf.Place(T.Slow, 0f, -3f);
+            tf.Step(2f / 60f);
+            Assert.Equal(36000f, t.fRotPerSec);
+            Assert.Single(tf.fx.log.Lines, l => l == "----DEGUG ONLY ----");
+            Assert.Equal(1f, Turret.GetDamageMult(T.Slow, EnemyMainTypes.Air));
+        }
+        finally
+        {
+            Frostline.Game.waves.WaveTest.ins = null;
+        }
+    }
+
+    [Fact]
+    public void A_puff_touched_by_something_that_is_no_enemy_adds_nothing()
+    {
+        var go = tf.level.poolerFlame!.GetGo();
+        go.SetActive(true);
+        var puff = go.GetComponent<FlameAnim>()!;
+        puff.StartGameFlame(new System.Numerics.Vector3(1f, 0f, 0f), 10f);
+        // A turret's range touching the puff is no enemy: only enemies are burnt.
+        tf.Place(T.Gun, 0f, -4f);
+        puff.OnTriggerEnter(tf.level.listTurretInGame[0].cirCol2d!);
+        Assert.Empty(puff.listEnemy);
     }
 }

@@ -31,12 +31,12 @@ public static class EnemyGuideBuilder
         var card = UiFactory.Panel(box, "Card", new Vector2(0f, -305f), new Vector2(1480f, 400f), "ui/panel/dark");
         g.imgPicture = UiFactory.Image(card, "Picture", new Vector2(-560f, 0f), new Vector2(260f, 260f), "enemy/DronA/icon");
         const float x = 170f, w = 1040f;
-        g.txName = UiFactory.Text(card, "Name", new Vector2(x, 150f), new Vector2(w, 80f), "", 58f, TextAlign.Left, UiFactory.TextGold);
-        g.txMainType = UiFactory.Text(card, "MainType", new Vector2(x, 80f), new Vector2(w, 60f), "", 40f, TextAlign.Left);
-        g.txDifficulty = UiFactory.Text(card, "Difficulty", new Vector2(x, 20f), new Vector2(w, 60f), "", 40f, TextAlign.Left);
-        g.txStrong = UiFactory.Text(card, "Strong", new Vector2(x, -50f), new Vector2(w, 60f), "", 40f, TextAlign.Left, UpgradePanelBuilder.TextFresh);
-        g.txWeak = UiFactory.Text(card, "Weak", new Vector2(x, -110f), new Vector2(w, 60f), "", 40f, TextAlign.Left, UiFactory.TextGold);
-        g.txImmune = UiFactory.Text(card, "Immune", new Vector2(x, -170f), new Vector2(w, 60f), "", 40f, TextAlign.Left, UpgradePanelBuilder.TextWarn);
+        g.txName = UiFactory.Text(card, "Name", new Vector2(x, 160f), new Vector2(w, 80f), "", 58f, TextAlign.Left, UiFactory.TextGold);
+        g.txMainType = UiFactory.Text(card, "MainType", new Vector2(x, 95f), new Vector2(w, 60f), "", 40f, TextAlign.Left);
+        g.txDifficulty = UiFactory.Text(card, "Difficulty", new Vector2(x, 40f), new Vector2(w, 60f), "", 40f, TextAlign.Left);
+        g.txStrong = UiFactory.Text(card, "Strong", new Vector2(x, -30f), new Vector2(w, 60f), "", 40f, TextAlign.Left, UpgradePanelBuilder.TextFresh);
+        g.txWeak = UiFactory.Text(card, "Weak", new Vector2(x, -90f), new Vector2(w, 60f), "", 40f, TextAlign.Left, UiFactory.TextGold);
+        g.txImmune = UiFactory.Text(card, "Immune", new Vector2(x, -150f), new Vector2(w, 60f), "", 40f, TextAlign.Left, UpgradePanelBuilder.TextWarn);
         layer.SetActive(false);
         return g;
     }

@@ -29,7 +29,7 @@ public static class GameTypePanelBuilder
 
     private static UiButton Card(SceneObject plate, string name, float x, string title, string icon, string skin, string line, Action onClick)
     {
-        var btn = UiFactory.Button(plate, name, new Vector2(x, -60f), new Vector2(520f, 640f), onClick, skin: skin);
+        var btn = UiFactory.Button(plate, name, new Vector2(x, -75f), new Vector2(520f, 640f), onClick, skin: skin);
         UiFactory.Image(btn.Obj, "Icon", new Vector2(0f, 150f), new Vector2(220f, 220f), icon);
         UiFactory.Text(btn.Obj, "Title", new Vector2(0f, -30f), new Vector2(470f, 100f), title, 72f);
         UiFactory.Text(btn.Obj, "Line", new Vector2(0f, -180f), new Vector2(440f, 180f), line, 40f);

@@ -31,8 +31,8 @@ public static class LevelSelectBuilder
             skin: "ui/button/blue", icon: "ui/menu/gear");
         menu.nav = MenuLayout.Nav(panel, anim, null, mngr.BtnLevelBackClick);
 
-        UiFactory.Image(plate, "StarIcon", new Vector2(470f, MenuLayout.fHeadingY), new Vector2(76f, 76f), "ui/icon/star");
-        menu.txStarTotal = UiFactory.Text(plate, "StarTotal", new Vector2(590f, MenuLayout.fHeadingY), new Vector2(170f, 80f), "0", 48f, TextAlign.Left, UiFactory.TextGold);
+        UiFactory.Image(plate, "StarIcon", new Vector2(560f, 350f), new Vector2(72f, 72f), "ui/icon/star");
+        menu.txStarTotal = UiFactory.Text(plate, "StarTotal", new Vector2(690f, 350f), new Vector2(170f, 80f), "0", 46f, TextAlign.Left, UiFactory.TextGold);
         menu.txStage = UiFactory.Text(plate, "Stage", new Vector2(0f, 350f), new Vector2(600f, 80f), "Stage 1", 54f, color: UiFactory.TextGold);
         menu.goBtnStagePrev = MenuLayout.Arrow(plate, "BtnStagePrev", new Vector2(-770f, 85f), false, menu.BtnStagePrevClick, 140f).Obj;
         menu.goBtnStageNext = MenuLayout.Arrow(plate, "BtnStageNext", new Vector2(770f, 85f), true, menu.BtnStageNextClick, 140f).Obj;
