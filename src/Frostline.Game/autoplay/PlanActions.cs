@@ -1,7 +1,5 @@
-using System.Numerics;
 using Frostline.Game.input;
 using Frostline.Game.level;
-using Frostline.Game.turrets;
 using static Frostline.Game.input.HoverItem;
 
 namespace Frostline.Game.autoplay;

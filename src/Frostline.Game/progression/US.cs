@@ -1,5 +1,4 @@
 using System.Globalization;
-using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game.scenes;
 using Frostline.Game.turrets;
