@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Frostline.Analytics;
-using Microsoft.AspNetCore.Builder;
 
 namespace Frostline.Bench;
 

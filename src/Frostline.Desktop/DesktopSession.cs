@@ -16,6 +16,7 @@ using Frostline.Game;
 using Frostline.Game.autoplay;
 using Frostline.Game.platform;
 using Frostline.Game.progression;
+using Frostline.Game.scenes;
 
 namespace Frostline.Desktop;
 
@@ -43,7 +44,13 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     public int Run()
     {
         if (!LoadPlay()) return CommandLine.UsageStatus;
-        var host = BuildHost();
+        string first = options.Scene ?? FrostlineGame.FirstScene;
+        var host = BuildHost(first);
+        if (host == null)
+        {
+            log.Write("frostline: unknown scene " + first);
+            return CommandLine.UsageStatus;
+        }
         if (!options.Headless)
         {
             // The window and the font come up while the art and sound are still being made.
@@ -58,7 +65,6 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         host.SceneLoaded += _ => missing.Check();
         // One line per scene, so a player's log shows the way they went.
         host.SceneLoaded += s => log.Write("scene: " + s.Name);
-        string first = options.Scene ?? FrostlineGame.FirstScene;
         if (!host.LoadSceneNow(first))
         {
             log.Write("frostline: unknown scene " + first);
@@ -155,7 +161,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         return frames;
     }
 
-    private GameHost BuildHost()
+    /// <summary>The host with its services and content, or null (before any art is painted) when no scene has the first name.</summary>
+    private GameHost? BuildHost(string first)
     {
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         log.Write("random: seed " + seed);
@@ -170,6 +177,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             // A run that opens a level straight away is a look at that level, not the player's game.
             HoldSavesInFirstScene = options.Scene != null && options.Scene != FrostlineGame.FirstScene,
         };
+        if (new SceneCatalog(gameOptions).Resolve(first) == null) return null;
         // Headless runs are tests and tools: no analytics and no ads unless a setting asks for them.
         gameOptions.Analytics = BuildSettings.Switch(gameOptions.Settings, "analytics", !options.Headless);
         gameOptions.Ads = !options.NoAds && BuildSettings.Switch(gameOptions.Settings, "ads", !options.Headless);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Frostline.Desktop.Input;
 using Frostline.Desktop.Rendering;
 using Frostline.Engine.Core;
-using Frostline.Engine.Input;
 using Frostline.Engine.Services;
 using Raylib_cs;
 

@@ -1,4 +1,3 @@
-using Frostline.Analytics;
 using Microsoft.Extensions.Logging;
 
 namespace Frostline.Analytics.Tests;

@@ -1,4 +1,3 @@
-using Frostline.Analytics;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Logging;
 

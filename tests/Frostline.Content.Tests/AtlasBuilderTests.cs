@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frostline.Content;
 using Frostline.Content.Atlas;
 using Frostline.Engine.Assets;
 using SkiaSharp;

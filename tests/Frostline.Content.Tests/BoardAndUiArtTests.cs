@@ -1,4 +1,3 @@
-using Frostline.Content;
 using Frostline.Engine.Assets;
 using Frostline.Game.scenes;
 using Frostline.Game.turrets;

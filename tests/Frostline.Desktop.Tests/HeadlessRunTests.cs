@@ -37,7 +37,10 @@ public class HeadlessRunTests
             new StringWriter(), stderr);
         Assert.Equal(2, status);
         Assert.Contains("Level_999x", stderr.ToString());
-        Assert.Contains("Level_999x", File.ReadAllText(dir.File("frostline.log")));
+        var logText = File.ReadAllText(dir.File("frostline.log"));
+        Assert.Contains("Level_999x", logText);
+        // The name is refused before the art and sound are made.
+        Assert.DoesNotContain("content:", logText);
     }
 
     [Fact]

@@ -147,7 +147,7 @@ public static class ArtKit
 
     /// <summary>
     /// Draws per-pixel value noise, seamless over a square of <paramref name="size"/> pixels:
-    /// each pixel gets <paramref name="base"/> shifted lighter or darker by up to <paramref name="amount"/>.
+    /// each pixel gets its colour shifted lighter or darker by up to <paramref name="amount"/>.
     /// </summary>
     public static void TileNoise(SKCanvas c, int size, int cells, int seed, SKColor dark, SKColor light, float amount)
     {

@@ -17,7 +17,7 @@ public static class RoadPainter
     public const int Up = 1, Right = 2, Down = 4, Left = 8;
     public const int MaskCount = 16;
     /// <summary>Side of the patch that fills the middle of four joined cells.</summary>
-    public const int JointSize = 48;
+    public const int JointSize = 64;
 
     private const float Size = 128f;
     private const float Inset = 13f;
@@ -53,7 +53,8 @@ public static class RoadPainter
             for (int dx = 0; dx < 2; dx++)
                 Surface(c, style, h - Size + dx * Size, h - Size + dy * Size);
         // Fades out toward its rim so it melts into the cells around it.
-        using (var fade = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.DstIn, Shader = Radial(new SKPoint(h, h), h, Rgb(0xFFFFFF), Rgb(0xFFFFFF), Rgb(0xFFFFFF, 0)) })
+        using (var fade = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.DstIn, Shader = SKShader.CreateRadialGradient(new SKPoint(h, h), h,
+            new[] { Rgb(0xFFFFFF), Rgb(0xFFFFFF), Rgb(0xFFFFFF, 0) }, new[] { 0f, 0.72f, 1f }, SKShaderTileMode.Clamp) })
             c.DrawRect(0, 0, JointSize, JointSize, fade);
         c.Restore();
     }

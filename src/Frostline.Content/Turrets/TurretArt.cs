@@ -81,16 +81,24 @@ public static class TurretArt
 
     public static Vector2 HeadPivot(HeadPainter painter) => new(0.5f, 1f - GroundY(painter) / painter.Size);
 
-    /// <summary>The head turned to a facing over its own soft shadow, lit from the upper left.</summary>
+    /// <summary>The head turned to a facing over its own shadow, lit from the upper left.</summary>
     public static SpritePaint Head(HeadPainter painter, int iLevel, float fFacingDeg) => (c, w, h) =>
     {
         // The pen turns clockwise on the y-down canvas from a head drawn pointing up.
         float turn = painter.Turns ? 90f - fFacingDeg : 0f;
         float oy = GroundY(painter) - BasePainter.fTopLift;
-        using (var shadow = new Ink(c, w * 0.5f + 2f, oy + 2f, HeadScale, true) { fAngle = turn }) painter.Paint(shadow, iLevel);
-        BasePainter.Fade(c, w, h, 80);
-        using var ink = new Ink(c, w * 0.5f, oy, HeadScale, false) { fAngle = turn };
-        painter.Paint(ink, iLevel);
-        ink.Shade(w, h);
+        // PERF: painted once; the shadow is that picture again, dark and a little down and right,
+        // rather than a second pass through the pen (the heads are most of the start-up painting).
+        using var head = new SKBitmap(new SKImageInfo((int)w, (int)h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var hc = new SKCanvas(head))
+        {
+            hc.Clear(SKColors.Transparent);
+            using var ink = new Ink(hc, w * 0.5f, oy, HeadScale, false) { fAngle = turn };
+            painter.Paint(ink, iLevel);
+            ink.Shade(w, h);
+        }
+        using (var dark = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0, 0, 0, 80), SKBlendMode.SrcIn) })
+            c.DrawBitmap(head, 2f, 3f, dark);
+        c.DrawBitmap(head, 0f, 0f);
     };
 }

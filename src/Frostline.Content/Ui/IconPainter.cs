@@ -1,4 +1,3 @@
-using Frostline.Content.Atlas;
 using SkiaSharp;
 using static Frostline.Content.Atlas.ArtKit;
 

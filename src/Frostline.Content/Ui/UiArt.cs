@@ -66,10 +66,10 @@ public static class UiArt
             atlas.Add($"ui/diff/{n}_sel", 320, 120, (c, w, h) => MenuArtPainter.Difficulty(c, w, h, d, true), border: 44);
             atlas.Add($"ui/diff/{n}_unsel", 320, 120, (c, w, h) => MenuArtPainter.Difficulty(c, w, h, d, false), border: 44);
         }
-        foreach (var name in MenuArtPainter.Glyphs)
+        foreach (var name in MenuGlyphPainter.Glyphs)
         {
             string n = name;
-            atlas.Add($"ui/menu/{n}", 128, 128, (c, _, _) => MenuArtPainter.Glyph(c, n));
+            atlas.Add($"ui/menu/{n}", 128, 128, (c, _, _) => MenuGlyphPainter.Glyph(c, n));
         }
         atlas.Add("ui/level", 192, 192, MenuArtPainter.LevelTile, border: 48);
         atlas.Add("ui/select", 128, 128, MenuArtPainter.SelectFrame, border: 40);

@@ -80,7 +80,6 @@ public sealed class Scene
         return null;
     }
 
-    internal bool IsRoot(SceneObject o) => roots.Contains(o);
     internal void AddRoot(SceneObject o) => roots.Add(o);
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
     internal void NoteDestroyed() => hasDestroyed = true;

@@ -1,5 +1,3 @@
-using Frostline.Engine.Core;
-
 namespace Frostline.Engine.Ui;
 
 /// <summary>

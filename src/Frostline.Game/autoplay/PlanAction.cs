@@ -3,14 +3,14 @@ using Frostline.Game.turrets;
 namespace Frostline.Game.autoplay;
 
 /// <summary>
-/// One action of a plan: what to do (build, upgrade, sell, priority, bomb, gas, mark, speed) and
+/// One action of a plan: what to do (build, offer, upgrade, sell, priority, bomb, gas, mark, speed) and
 /// when: at a play time in seconds, at the start of a wave, or at a played frame (recordings).
 /// </summary>
 public sealed class PlanAction
 {
     public enum Triggers { Time, Wave, Tick }
 
-    public enum Verbs { Build, Upgrade, Sell, Priority, Bomb, Gas, Mark, MarkAt, Speed }
+    public enum Verbs { Build, Offer, Upgrade, Sell, Priority, Bomb, Gas, Mark, MarkAt, Speed }
 
     public Triggers trigger;
     public double fAt;

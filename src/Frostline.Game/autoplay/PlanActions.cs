@@ -1,7 +1,5 @@
-using System.Numerics;
 using Frostline.Game.input;
 using Frostline.Game.level;
-using Frostline.Game.turrets;
 using static Frostline.Game.input.HoverItem;
 
 namespace Frostline.Game.autoplay;
@@ -13,7 +11,8 @@ public static class PlanActions
     {
         switch (a.verb)
         {
-            case PlanAction.Verbs.Build: return Build(a, input);
+            case PlanAction.Verbs.Build:
+            case PlanAction.Verbs.Offer: return Build(a, input);
             case PlanAction.Verbs.Upgrade:
             case PlanAction.Verbs.Sell:
             case PlanAction.Verbs.Priority: return OnTurret(a, input);
@@ -42,6 +41,12 @@ public static class PlanActions
         int t = (int)a.turretType;
         if (menu.listBtnNew[t] is { Interactable: false }) return Close(menu, "not enough coins");
         if (!menu.BuyNewTurretClick(a.turretType)) return Close(menu, "the game refused the turret");
+        if (a.verb == PlanAction.Verbs.Offer)
+        {
+            // Offered and turned down, as a player who changed their mind.
+            menu.BtnHvNewConfCloseClick();
+            return null;
+        }
         return menu.BtnHvNewConfConfirmClick() ? null : Close(menu, "the purchase was refused");
     }
 

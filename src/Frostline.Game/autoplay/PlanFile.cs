@@ -98,9 +98,9 @@ public static class PlanFile
         string verb = w[0].ToLowerInvariant();
         switch (verb)
         {
-            case "build":
-                a.verb = PlanAction.Verbs.Build;
-                if (w.Length != 4 || !w[2].Equals("at", StringComparison.OrdinalIgnoreCase)) return "expected build TYPE at COL,ROW";
+            case "build" or "offer":
+                a.verb = verb == "build" ? PlanAction.Verbs.Build : PlanAction.Verbs.Offer;
+                if (w.Length != 4 || !w[2].Equals("at", StringComparison.OrdinalIgnoreCase)) return "expected " + verb + " TYPE at COL,ROW";
                 if (!Enum.TryParse(w[1], true, out a.turretType) || a.turretType == Turret.TurretTypes.None || !Enum.IsDefined(a.turretType))
                     return "unknown turret type " + w[1];
                 return Cell(w[3], a);

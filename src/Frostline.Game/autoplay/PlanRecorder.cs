@@ -28,6 +28,7 @@ public sealed class PlanRecorder : Component, IPlayerActionSink
     }
 
     public void OnBuild(Turret.TurretTypes type, int iCol, int iRow) => Add("build " + type + " at " + iCol + "," + iRow);
+    public void OnOfferWithdrawn(Turret.TurretTypes type, int iCol, int iRow) => Add("offer " + type + " at " + iCol + "," + iRow);
     public void OnUpgrade(int iCol, int iRow) => Add("upgrade " + iCol + "," + iRow);
     public void OnSell(int iCol, int iRow) => Add("sell " + iCol + "," + iRow);
     public void OnPriority(int iCol, int iRow, Turret.ShootPriority priority) => Add("priority " + iCol + "," + iRow + " " + priority);

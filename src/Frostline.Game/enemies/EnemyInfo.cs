@@ -1,5 +1,4 @@
 using Frostline.Engine.Services;
-using Frostline.Game.level;
 
 namespace Frostline.Game.enemies;
 

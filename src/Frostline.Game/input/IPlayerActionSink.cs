@@ -6,6 +6,9 @@ namespace Frostline.Game.input;
 public interface IPlayerActionSink
 {
     void OnBuild(Turret.TurretTypes type, int iCol, int iRow);
+
+    /// <summary>A turret was offered on a cell and not bought (it took a pool member for a while).</summary>
+    void OnOfferWithdrawn(Turret.TurretTypes type, int iCol, int iRow);
     void OnUpgrade(int iCol, int iRow);
     void OnSell(int iCol, int iRow);
     void OnPriority(int iCol, int iRow, Turret.ShootPriority priority);

@@ -1,5 +1,4 @@
 using Frostline.Engine.Assets;
-using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.level;
 using Frostline.Game.turrets;

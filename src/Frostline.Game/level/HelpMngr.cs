@@ -1,4 +1,3 @@
-using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.progression;
 

@@ -1,5 +1,3 @@
-using Frostline.Engine.Core;
-
 namespace Frostline.Game.level;
 
 /// <summary>The board's grid of parcels; row 0 is the lowest on screen.</summary>

@@ -42,7 +42,6 @@ public sealed class MenuAnim : Component
         menuAnimCallBack = callBack;
         this.fAnimTimeTotal = fAnimTimeTotal;
         Obj.SetActive(true);
-        rectTr ??= Obj;
         bAnimating = true;
         fAnimTimeRem = fAnimTimeTotal;
         iAnimSerial++;

@@ -61,7 +61,8 @@ public sealed class MenuKeys : SceneMngr<MenuKeys>
             top.actBack?.Invoke();
             return;
         }
-        if (keys.Consume(Key.Enter) || keys.Consume(Key.Space))
+        // Space is left to the level (pause); Enter alone presses.
+        if (keys.Consume(Key.Enter))
         {
             var b = focused ?? (top.btnDefault != null && Usable(top.btnDefault) ? top.btnDefault : null);
             b?.OnClick?.Invoke();

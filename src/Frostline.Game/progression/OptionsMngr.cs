@@ -1,4 +1,3 @@
-using Frostline.Engine.Core;
 using Frostline.Game.audio;
 using Frostline.Game.level;
 using Frostline.Game.platform;

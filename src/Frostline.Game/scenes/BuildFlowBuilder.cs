@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
 using Frostline.Engine.Rendering;
 using Frostline.Engine.Ui;

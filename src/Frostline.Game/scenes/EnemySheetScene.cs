@@ -2,7 +2,6 @@ using System.Numerics;
 using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
 using Frostline.Engine.Rendering;
-using Frostline.Game.enemies;
 using static Frostline.Game.enemies.EnemyInfo;
 using Frostline.Game.level;
 

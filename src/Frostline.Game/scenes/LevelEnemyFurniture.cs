@@ -5,7 +5,6 @@ using Frostline.Engine.Physics;
 using Frostline.Engine.Rendering;
 using Frostline.Game.enemies;
 using Frostline.Game.level;
-using Frostline.Game.waves;
 
 namespace Frostline.Game.scenes;
 

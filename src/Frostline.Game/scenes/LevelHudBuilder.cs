@@ -3,7 +3,6 @@ using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.audio;
 using Frostline.Game.level;
-using Frostline.Game.turrets;
 
 namespace Frostline.Game.scenes;
 

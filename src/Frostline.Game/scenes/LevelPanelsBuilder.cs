@@ -57,7 +57,7 @@ public static class LevelPanelsBuilder
         UiFactory.Text(p, "Title", new Vector2(0f, 425f), new Vector2(900f, 110f), "Upgrades", 72f, TextAlign.Center, UiFactory.TextLight);
         var content = UiFactory.Group(p, "Content", new Vector2(0f, -15f));
         var upg = menu.UpgradePanelBuilder.BuildContent(content, new Vector2(560f, 440f));
-        var play = UiFactory.Button(p, "BtnPlay", new Vector2(520f, -415f), new Vector2(440f, 124f), upg.BtnUpgPlayClick, "Play", "ui/button/green", "ui/icon/play");
+        var play = UiFactory.Button(p, "BtnPlay", new Vector2(520f, -400f), new Vector2(440f, 120f), upg.BtnUpgPlayClick, "Play", "ui/button/green", "ui/icon/play");
         UiFactory.Button(p, "BtnBack", new Vector2(-600f, 425f), new Vector2(260f, 106f), level.BtnUpgradeBackClick, "Back", "ui/button/red", "ui/icon/back");
         level.menuAnimUpgrage = p.AddComponent<MenuAnim>();
         // The keys leave the panel alone while it slides away after a video.
@@ -82,7 +82,7 @@ public static class LevelPanelsBuilder
         var p = UiFactory.Image(canvas, "MenuLoading", vCentre, BoardGeometry.vCanvasSize,
             "ui/dim", new Color4(0.03f, 0.07f, 0.13f, 0.94f), raycast: true);
         p.PreserveAspect = false;
-        UiFactory.Text(p.Obj, "Text", Vector2.Zero, new Vector2(900f, 140f), "Loading...", 80f);
+        UiFactory.Text(p.Obj, "Text", Vector2.Zero, new Vector2(900f, 140f), "Loading…", 80f);
         level.goMenuLoading = p.Obj;
         p.Obj.SetActive(false);
     }

@@ -3,7 +3,6 @@ using Frostline.Engine.Core;
 using Frostline.Game.input;
 using Frostline.Game.level;
 using Frostline.Game.progression;
-using Frostline.Game.turrets;
 using Frostline.Game.waves;
 
 namespace Frostline.Game.scenes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
-using Frostline.Engine.Rendering;
 using Frostline.Game.turrets;
 using TurretTypes = Frostline.Game.turrets.Turret.TurretTypes;
 

@@ -1,4 +1,3 @@
-using Frostline.Engine.Core;
 using Frostline.Game.platform;
 using Frostline.Game.progression;
 

@@ -1,4 +1,3 @@
-using Frostline.Engine.Core;
 using Frostline.Game.platform;
 
 namespace Frostline.Game.services;

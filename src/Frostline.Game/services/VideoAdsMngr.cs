@@ -36,8 +36,6 @@ public sealed class VideoAdsMngr : PersistentMngr<VideoAdsMngr>, MenuAnimCallBac
 
     private IVideoAdNetwork? Network => Services.Get<IVideoAdNetwork>();
 
-    private static AdmobRewardedMngr? Admob => AdmobRewardedMngr.ins;
-
     protected override void OnAwake()
     {
         menuAnimFailed?.Obj.SetActive(false);
@@ -55,7 +53,7 @@ public sealed class VideoAdsMngr : PersistentMngr<VideoAdsMngr>, MenuAnimCallBac
     {
         if (fTimeToNextAds <= 0f) return;
         fTimeToNextAds -= Dt;
-        if (fTimeToNextAds <= 0f) Upgrade?.UpdateScr(false);
+        if (fTimeToNextAds <= 0f) MenuUpgMngr.ins?.UpdateScr(false);
     }
 
     /// <summary>Reads the service's reply: empty gives 50, a number is clamped to 0-100, anything else keeps the share.</summary>
@@ -81,7 +79,7 @@ public sealed class VideoAdsMngr : PersistentMngr<VideoAdsMngr>, MenuAnimCallBac
     public bool isAdReady()
     {
         var network = Network;
-        return (network != null && network.IsReady(sVideoZone)) || (Admob?.IsAdReady() ?? false);
+        return (network != null && network.IsReady(sVideoZone)) || (AdmobRewardedMngr.ins?.IsAdReady() ?? false);
     }
 
     /// <summary>Starts a video: AdMob first by the share, the other network as the fallback, the failure panel when neither can.</summary>
@@ -103,7 +101,7 @@ public sealed class VideoAdsMngr : PersistentMngr<VideoAdsMngr>, MenuAnimCallBac
 
     private bool TryAdmob()
     {
-        var admob = Admob;
+        var admob = AdmobRewardedMngr.ins;
         // ShowAd answers true when it could not show after all: then the other network gets its turn.
         return admob != null && admob.IsAdReady() && !admob.ShowAd(this, -1);
     }
@@ -155,16 +153,16 @@ public sealed class VideoAdsMngr : PersistentMngr<VideoAdsMngr>, MenuAnimCallBac
             us.SaveSettings();
         }
         fTimeToNextAds = 0f;
-        Upgrade?.UpdateScr(true);
+        MenuUpgMngr.ins?.UpdateScr(true);
         // The bank changed, not the level's own pool: only the display is refreshed, so a later
         // win banks the level's experience once, not the bank again.
-        LevelHere?.AddExp(0);
+        Level.ins?.AddExp(0);
         ShowFinishedScr();
     }
 
     public void ShowFinishedScr()
     {
-        LevelHere?.goMenuLoading?.SetActive(false);
+        Level.ins?.goMenuLoading?.SetActive(false);
         if (!bLoadMainScrAfterVideo) HideUpgradeScr();
         if (menuAnimFinished == null) return;
         menuAnimFinished.Obj.SetActive(true);
@@ -174,7 +172,7 @@ public sealed class VideoAdsMngr : PersistentMngr<VideoAdsMngr>, MenuAnimCallBac
 
     public void ShowFailedScr(bool bFailedToLoad)
     {
-        LevelHere?.goMenuLoading?.SetActive(false);
+        Level.ins?.goMenuLoading?.SetActive(false);
         if (bLoadMainScrAfterVideo)
         {
             LoadMainScr();
@@ -197,7 +195,7 @@ public sealed class VideoAdsMngr : PersistentMngr<VideoAdsMngr>, MenuAnimCallBac
     {
         var menu = MainMenuMngr.ins;
         if (menu != null) menu.menuAnimGameUpgrade?.StartAnim(type, null, 0.4f);
-        var level = LevelHere;
+        var level = Level.ins;
         if (level == null) return;
         level.goMenuUpgrade?.SetActive(true);
         if (level.menuAnimUpgrage == null) return;
@@ -231,7 +229,7 @@ public sealed class VideoAdsMngr : PersistentMngr<VideoAdsMngr>, MenuAnimCallBac
 
     public void LoadMainScr()
     {
-        LevelHere?.goMenuLoading?.SetActive(true);
+        Level.ins?.goMenuLoading?.SetActive(true);
         bLoadMainScrAfterVideo = false;
         Host.LoadScene("MainMenu");
     }
@@ -239,7 +237,7 @@ public sealed class VideoAdsMngr : PersistentMngr<VideoAdsMngr>, MenuAnimCallBac
     /// <summary>Whether to offer a video now (on leaving a level): a video network ad ready, a player past the first level, none watched lately.</summary>
     public bool IsCheckVideoAndLoadMainScreenReady()
     {
-        var admob = Admob;
+        var admob = AdmobRewardedMngr.ins;
         if (admob != null && !admob.IsAdReady()) admob.InitGoogleRewarded();
         var network = Network;
         var us = US.ins;
@@ -260,7 +258,4 @@ public sealed class VideoAdsMngr : PersistentMngr<VideoAdsMngr>, MenuAnimCallBac
         }
     }
 
-    private static Level? LevelHere => Level.ins;
-
-    private static MenuUpgMngr? Upgrade => MenuUpgMngr.ins;
 }

@@ -1,4 +1,3 @@
-using Frostline.Engine.Core;
 using Frostline.Game.progression;
 using TurretTypes = Frostline.Game.turrets.Turret.TurretTypes;
 

@@ -3,7 +3,6 @@ using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
 using Frostline.Engine.Physics;
 using Frostline.Engine.Rendering;
-using Frostline.Game.audio;
 using Frostline.Game.enemies;
 using Frostline.Game.level;
 using Frostline.Game.waves;
@@ -259,66 +258,6 @@ public sealed partial class Turret : Component
         Shot();
     }
 
-    /// <summary>Turns toward the first target at the turning speed and picks the picture nearest the aim.</summary>
-    public void UpdateSpriteRot()
-    {
-        bRotReady = false;
-        var target = listTarget[0];
-        if (target == null) return;
-        var aim = target.Obj.Position;
-        if (turretType is TurretTypes.Flame or TurretTypes.Acid)
-            aim += 0.25f * target.vForward * target.GetCurrentSpeed();
-        var d = aim - Obj.Position;
-        float angle = MathF.Atan2(d.Y, d.X) * 57.29578f;
-        if (angle < 0f) angle += 360f;
-
-        float m = MathF.Abs(angle - fRot);
-        float dir = 1f;
-        if (m > 180f) dir = -dir;
-        if (angle < fRot) dir = -dir;
-        fRot += dir * MathF.Min(fRotPerSec * Dt, m);
-        while (fRot >= 360f) fRot -= 360f;
-        while (fRot < 0f) fRot += 360f;
-        bRotReady = MathF.Abs(fRot - angle) <= fAnglePerSprite;
-
-        int n = Math.Max(1, listSpritesLevel0.Count);
-        int s = (int)((fAnglePerSprite * 0.5f + fRot) / fAnglePerSprite);
-        // An aim that rounds up to a full turn is the first picture again.
-        if (s >= n) s = 0;
-        fRotSprite = s * fAnglePerSprite;
-        if (!bRotEnable)
-        {
-            bRotReady = true;
-            return;
-        }
-        if (s != iSpriteCur)
-        {
-            iSpriteCur = s;
-            ShowSprite(s);
-        }
-    }
-
-    public void SetMachGunShooting(bool b)
-    {
-        if (b == bMachGunShooting) return;
-        if (b) SoundMngr.StartMachineGun(); else SoundMngr.StopMachineGun();
-        bMachGunShooting = b;
-    }
-
-    public void SetTeslaShooting_0(bool b)
-    {
-        if (b == bTeslaShooting_0) return;
-        if (b) SoundMngr.StartTesla(); else SoundMngr.StopTesla();
-        bTeslaShooting_0 = b;
-    }
-
-    public void SetTeslaShooting_1(bool b)
-    {
-        if (b == bTeslaShooting_1) return;
-        if (b) SoundMngr.StartTesla(); else SoundMngr.StopTesla();
-        bTeslaShooting_1 = b;
-    }
-
     public override void OnDisable()
     {
         for (int i = 0; i < listEnemy.Count; i++) listEnemy[i].OnTurrectDisable(this);
@@ -330,20 +269,6 @@ public sealed partial class Turret : Component
             SetTeslaShooting_0(false);
             SetTeslaShooting_1(false);
         }
-    }
-
-    /// <summary>The sprite list of the current level.</summary>
-    public List<Sprite> SpritesOfLevel() => iLevel switch
-    {
-        0 => listSpritesLevel0,
-        1 => listSpritesLevel1,
-        _ => listSpritesLevel2,
-    };
-
-    private void ShowSprite(int i)
-    {
-        var list = SpritesOfLevel();
-        if (spriteRenderer != null && i >= 0 && i < list.Count) spriteRenderer.Sprite = list[i];
     }
 
     private static bool InGame(Enemy e) => e.Obj.ActiveInHierarchy && e.enemyState == Enemy.EnemyStates.Game;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.enemies;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Frostline.Engine.Core;
 using Frostline.Game.enemies;
 
 namespace Frostline.Game.waves;

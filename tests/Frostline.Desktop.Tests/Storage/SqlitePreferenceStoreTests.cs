@@ -130,6 +130,30 @@ public class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void Moving_aside_takes_the_side_files_along_and_two_moves_in_one_second_keep_both()
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("prefs.db");
+        var now = new DateTime(2027, 1, 1, 1, 2, 3);
+        var log = new MemoryLog();
+        File.WriteAllText(path, "one");
+        File.WriteAllText(path + "-wal", "wal");
+        File.WriteAllText(path + "-shm", "shm");
+
+        var first = SqliteFileRescue.MoveAside(path, log, now);
+        Assert.Equal(path + ".damaged-20270101-010203", first);
+        Assert.Equal(("one", "wal", "shm"), (File.ReadAllText(first!), File.ReadAllText(first + "-wal"), File.ReadAllText(first + "-shm")));
+        Assert.False(File.Exists(path) || File.Exists(path + "-wal") || File.Exists(path + "-shm"));
+
+        File.WriteAllText(path, "two");
+        var second = SqliteFileRescue.MoveAside(path, log, now);
+        Assert.Equal(path + ".damaged-20270101-010203-1", second);
+        Assert.Equal(("one", "two"), (File.ReadAllText(first!), File.ReadAllText(second!)));
+        Assert.Null(SqliteFileRescue.MoveAside(path, log, now));
+        Assert.Equal(2, log.Lines.Count(l => l.StartsWith("prefs: moved the damaged store aside", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_store_that_cannot_be_created_keeps_values_in_memory_and_says_so()
     {
         using var dir = new TempFolder();

@@ -39,12 +39,13 @@ public class PlanFileTests
               { "wave": 4, "do": "gas acid" },
               { "wave": 4, "do": "mark prev" },
               { "wave": 4, "do": "mark at 1.25,-0.5" },
-              { "wave": 5, "do": "speed 2" }
+              { "wave": 5, "do": "speed 2" },
+              { "wave": 5, "do": "offer Tesla at 1,2" }
             ]
             """;
         var (plan, error) = PlanFile.Parse(text, "p.json");
         Assert.Null(error);
-        Assert.Equal(9, plan!.Count);
+        Assert.Equal(10, plan!.Count);
         Assert.Equal((PlanAction.Verbs.Build, Turret.TurretTypes.Gun, 4, 5), (plan[0].verb, plan[0].turretType, plan[0].iCol, plan[0].iRow));
         Assert.Equal((PlanAction.Triggers.Time, 12.5), (plan[1].trigger, plan[1].fAt));
         Assert.Equal((PlanAction.Triggers.Tick, Turret.ShootPriority.Strongest), (plan[2].trigger, plan[2].priority));
@@ -53,6 +54,7 @@ public class PlanFileTests
         Assert.Equal((PlanAction.Verbs.Mark, -1), (plan[6].verb, plan[6].iArg));
         Assert.Equal((PlanAction.Verbs.MarkAt, 1.25f, -0.5f), (plan[7].verb, plan[7].fX, plan[7].fY));
         Assert.Equal((PlanAction.Verbs.Speed, 2), (plan[8].verb, plan[8].iArg));
+        Assert.Equal((PlanAction.Verbs.Offer, Turret.TurretTypes.Tesla), (plan[9].verb, plan[9].turretType));
     }
 
     [Fact]

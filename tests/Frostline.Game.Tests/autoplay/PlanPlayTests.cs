@@ -90,6 +90,30 @@ public class PlanPlayTests
     }
 
     [Fact]
+    public void A_turned_down_offer_is_recorded_and_replayed_so_the_pools_hand_out_the_same_turrets()
+    {
+        var plan = Parse("""
+            [
+              { "wave": 1, "do": "offer Gun at 6,5" },
+              { "wave": 1, "do": "build Gun at 5,5" },
+              { "wave": 1, "do": "build Plasma at 6,5" },
+              { "wave": 2, "do": "offer Gun at 7,5" },
+              { "wave": 2, "do": "build Gun at 7,5" }
+            ]
+            """);
+        var play = new ScriptedPlay { Record = true };
+        var (host, runner, _) = Open(1, plan, play);
+        host.StepFrames(60 * 40);
+        Assert.Equal((5, 0), (runner.iDone, runner.iRefused));
+        Assert.Contains(play.Recorded, e => e.sDo == "offer Gun at 6,5");
+        var first = Snapshot() + "|" + PoolSlots();
+        var replay = PlanFile.Parse(PlanFile.Write(play.Recorded), "rec.json").plan!;
+        var (host2, _, _) = Open(1, replay);
+        host2.StepFrames(60 * 40);
+        Assert.Equal(first, Snapshot() + "|" + PoolSlots());
+    }
+
+    [Fact]
     public void Time_spent_paused_does_not_change_the_waves_that_follow()
     {
         string Run(int iPausedFrames)
@@ -106,6 +130,10 @@ public class PlanPlayTests
         }
         Assert.Equal(Run(1), Run(60 * 40));
     }
+
+    /// <summary>Which member of its pool each turret in play is.</summary>
+    private static string PoolSlots() =>
+        string.Join(",", Level.ins!.listTurretInGame.Select(t => t.turretType + "#" + Level.ins.listPoolerTurret[(int)t.turretType]!.list.IndexOf(t.Obj)));
 
     private static string Snapshot()
     {

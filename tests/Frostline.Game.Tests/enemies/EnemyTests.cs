@@ -57,13 +57,14 @@ public class EnemyTests
         Assert.Equal("right0", enemy.spriteRenderer!.Sprite!.Name);
         while (enemy.iPointTarget == 1) fx.host.Step(1f / 60f);
         Assert.Equal(2, enemy.iPointTarget);
-        Assert.Equal(Level_Z(1f, 0f), enemy.Obj.Position);
+        // At (1, 0) the depth is a ten-thousandth in front of the origin's.
+        Assert.Equal(new Vector2(1f, 0f), new Vector2(enemy.Obj.Position.X, enemy.Obj.Position.Y));
+        Assert.Equal(-0.0001f, enemy.Obj.Position.Z, 6);
         Assert.Equal(new Vector3(0f, 1f, 0f), enemy.vForward);
         Assert.Equal("top0", enemy.spriteRenderer.Sprite!.Name);
         Assert.Equal("stop0", enemy.spriteRendererShadow!.Sprite!.Name);
     }
 
-    private static Vector3 Level_Z(float x, float y) => Frostline.Game.level.Level.GetFixedPosZ(new Vector3(x, y, 0f));
 
     [Theory]
     [InlineData(1f, 0f, "right0")]
@@ -250,7 +251,8 @@ public class EnemyTests
     public void An_air_unit_is_drawn_in_front_of_the_board_with_its_shadow_back_on_the_ground()
     {
         var (_, enemy) = StartOne(EnemyTypes.SmallPlaneA, 1f, 50f, 1, 1f, 0, 0, 20, 0);
-        float fGroundZ = Level_Z(0f, 0f).Z;
+        // The path point (0, 0) has depth 0.
+        const float fGroundZ = 0f;
         Assert.True(enemy.Obj.Position.Z < fGroundZ - 1f);
         var shadow = enemy.spriteRendererShadow!.Obj.Position;
         Assert.True(shadow.Z > fGroundZ && shadow.Z < fGroundZ + 0.01f);

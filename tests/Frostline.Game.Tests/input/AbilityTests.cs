@@ -1,6 +1,4 @@
 using System.Numerics;
-using Frostline.Game.input;
-using Frostline.Game.level;
 using Frostline.Game.progression;
 using Frostline.Game.Tests.level;
 using static Frostline.Game.input.HoverItem;

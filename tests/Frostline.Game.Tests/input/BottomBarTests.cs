@@ -1,4 +1,3 @@
-using Frostline.Game.input;
 using Frostline.Game.Tests.level;
 using static Frostline.Game.input.HoverItem;
 

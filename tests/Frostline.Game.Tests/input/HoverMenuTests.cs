@@ -72,6 +72,11 @@ public class HoverMenuTests
         Assert.Equal("9", Menu.txUpdUpgrade!.Text);
         Assert.Equal("-5", Menu.txUpdDestroy!.Text);
         Assert.StartsWith("Kills 0", Menu.txUpdStats!.Text);
+        var gun = ParcelMngr.ins!.GetParcel(5, 5)!.turret!;
+        gun.iKills = 2;
+        gun.fDamageDealt = 57.6f;
+        host.Step(LevelScenes.Step);
+        Assert.Equal("Kills 2   Damage 57", Menu.txUpdStats.Text);
         Assert.True(Menu.BtnHvUpdUpgradeClick());
         PressCell(5, 5);
         Assert.True(Menu.BtnHvUpdUpgradeClick());

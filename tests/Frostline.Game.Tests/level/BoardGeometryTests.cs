@@ -40,15 +40,15 @@ public class BoardGeometryTests
     }
 
     [Theory]
-    [InlineData(0, 0, -7.5f, -4.5f)]
-    [InlineData(15, 9, 7.5f, 4.5f)]
-    [InlineData(8, 5, 0.5f, 0.5f)]
-    public void Parcels_map_to_world_centres_on_the_level_board(int x, int y, float wx, float wy)
+    [InlineData(0, 0, -7.5f, -4.5f, -0.44925f)]
+    [InlineData(15, 9, 7.5f, 4.5f, 0.44925f)]
+    [InlineData(8, 5, 0.5f, 0.5f, 0.04995f)]
+    public void Parcels_map_to_world_centres_on_the_level_board(int x, int y, float wx, float wy, float wz)
     {
         LevelScenes.OpenQuiet();
         var w = ScrMngr.ins!.ParcelToWorld(x, y);
         Assert.Equal(new Vector2(wx, wy), new Vector2(w.X, w.Y));
-        Assert.Equal(Level.GetFixedPosZ(w).Z, w.Z);
+        Assert.Equal(wz, w.Z, 5);
         Assert.Equal(w, ParcelMngr.ins!.GetParcel(x, y)!.Obj.Position);
     }
 
@@ -85,15 +85,15 @@ public class BoardGeometryTests
 
     [Theory]
     // cell -> world centre -> canvas pixel (origin bottom-left, 128 pixels a cell)
-    [InlineData(0, 0, -7.5f, -4.5f, 64f, 64f)]
-    [InlineData(15, 9, 7.5f, 4.5f, 1984f, 1216f)]
-    [InlineData(8, 5, 0.5f, 0.5f, 1088f, 704f)]
-    public void Cells_world_and_canvas_convert_both_ways(int cx, int cy, float wx, float wy, float px, float py)
+    [InlineData(0, 0, -7.5f, -4.5f, -0.44925f, 64f, 64f)]
+    [InlineData(15, 9, 7.5f, 4.5f, 0.44925f, 1984f, 1216f)]
+    [InlineData(8, 5, 0.5f, 0.5f, 0.04995f, 1088f, 704f)]
+    public void Cells_world_and_canvas_convert_both_ways(int cx, int cy, float wx, float wy, float wz, float px, float py)
     {
         var cell = new Cell(cx, cy);
         var world = BoardGeometry.CellToWorld(cell);
         Assert.Equal(new Vector2(wx, wy), new Vector2(world.X, world.Y));
-        Assert.Equal(0.1f * wy - 0.0001f * wx, world.Z);
+        Assert.Equal(wz, world.Z, 5);
         Assert.Equal(new Vector2(px, py), BoardGeometry.CellToCanvas(cell));
         Assert.Equal(cell, BoardGeometry.WorldToCell(new Vector2(world.X, world.Y)));
         Assert.Equal(cell, BoardGeometry.CanvasToCell(new Vector2(px, py)));

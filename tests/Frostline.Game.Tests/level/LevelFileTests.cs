@@ -1,5 +1,4 @@
 using Frostline.Game.platform;
-using Frostline.Game;
 using Frostline.Game.enemies;
 using Frostline.Game.level;
 using Frostline.Game.scenes;
@@ -87,6 +86,9 @@ public class LevelFileTests
     [InlineData("[[-1, 7], [16, 1]]", "[[-1, 7], [3e38, 1]]", "paths[1] point 1 [3E+38, 1] is more than 2 cells off the board")]
     [InlineData("[[-1, 7], [16, 1]]", "[[-1, 1e9], [16, 1]]", "paths[1] point 0 [-1, 1E+09] is more than 2 cells off the board")]
     [InlineData("\"................\",\n    \"================\"", "\"................\",\n    \"...#============\"", "board line 8 (file line 12) lies under the bottom bar and must be all '='")]
+    [InlineData("\"================\",\n    \"................\"", "\"==.=============\",\n    \"................\"", "board line 0 (file line 4) lies under the top bar and must be all '='")]
+    [InlineData("[[-1, 7], [16, 1]]", "[[-1, 7], [14, 1]]", "paths[1] must end at or beyond the board's edge")]
+    [InlineData("\"expBudget\": 500,", "\"expBudget\": 500, \"healthFactors\": { \"hell\": 0 },", "\"healthFactors\" must all be above 0")]
     [InlineData("\"startLives\": 20", "\"startLives\": 0", "\"startLives\" must be 1 or more")]
     [InlineData("\"startLives\": 20", "\"startLifes\": 20", "line 20: not a valid level")]
     [InlineData("\"coinBudget\": 1000,", "\"coinBudget\": 1000", "line 22: not a valid level")]
@@ -106,6 +108,19 @@ public class LevelFileTests
         Assert.Null(result.data);
         Assert.StartsWith("Level_042.json: ", result.sError);
         Assert.Contains(expected, result.sError);
+    }
+
+    [Theory]
+    [InlineData("", 0.8f, 0.8f, 1.1f, 1.2f)]
+    [InlineData("\"healthFactors\": { \"casual\": 0.5, \"normal\": 0.9, \"veteran\": 1.3, \"hell\": 1.7 },", 0.5f, 0.9f, 1.3f, 1.7f)]
+    public void The_health_factors_of_a_level_file_reach_the_wave_manager(string factors, float casual, float normal, float veteran, float hell)
+    {
+        var result = LevelFileLoader.Parse("Level_001.json", Good.Replace("\"expBudget\": 500,", "\"expBudget\": 500, " + factors));
+        Assert.True(result.bOk, result.sError);
+        var host = new Frostline.Engine.Core.GameHost(new Frostline.Engine.Services.GameServices());
+        host.BuildScene("Level_001", scene => LevelScene.Build(scene, new GameOptions(), 0, result.data!));
+        var waves = Frostline.Game.waves.WaveMngr.ins!;
+        Assert.Equal((casual, normal, veteran, hell), (waves.fCasualHealthMult, waves.fNormalHealthMult, waves.fVeteranHealthMult, waves.fHellHealthMult));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frostline.Engine.Rendering;
-using Frostline.Game.enemies;
 using Frostline.Game.level;
 using Frostline.Game.waves;
 
@@ -40,7 +39,9 @@ public class LevelSceneTests
         Assert.Equal(ParcelMngr.ParcelStates.Way, board.GetParcel(0, 3)!.state);
         Assert.Equal(ParcelMngr.ParcelStates.Disable, board.GetParcel(0, 0)!.state);
         Assert.Equal(ParcelMngr.ParcelStates.Empty, board.GetParcel(1, 5)!.state);
-        Assert.Equal(new Vector3(-7.5f, -4.5f, Level.GetFixedPosZ(new Vector3(-7.5f, -4.5f, 0)).Z), board.GetParcel(0, 0)!.Obj.Position);
+        var corner = board.GetParcel(0, 0)!.Obj.Position;
+        Assert.Equal(new Vector2(-7.5f, -4.5f), new Vector2(corner.X, corner.Y));
+        Assert.Equal(-0.44925f, corner.Z, 5);
 
         var ways = WaveMngr.ins!.listWay;
         Assert.Single(ways);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frostline.Game;
 using Frostline.Game.enemies;
 using Frostline.Game.level;
 

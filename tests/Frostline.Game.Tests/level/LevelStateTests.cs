@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game.level;
 using Frostline.Game.progression;

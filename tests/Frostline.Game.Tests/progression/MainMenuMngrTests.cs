@@ -1,4 +1,3 @@
-using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.audio;
 using Frostline.Game.level;
@@ -124,10 +123,10 @@ public class MainMenuMngrTests
     public void Choosing_an_empty_slot_by_clicks_starts_it_and_its_caption_and_star_follow()
     {
         var f = new MenuFixture();
-        f.Click(1024f, 390f);
+        f.Click(Frostline.Game.Tests.level.LevelScenes.Find(f.host, "MenuCanvas/PanelWelcome/BtnWelcomePlay").GetComponent<UiButton>()!);
         f.Settle();
         Assert.False(f.Mngr.listGoSlotStar[2]!.ActiveSelf);
-        f.Click(1024f + 490f, 650f);
+        f.Click(f.Mngr.listBtnSlot[2]!);
         Assert.Equal(2, f.Us.iSlotNo);
         Assert.Equal(0, f.prefs.GetInt("Slot_02_listSlotLevels_2", -1));
         Assert.Equal(new[] { "level" }, f.Shown());

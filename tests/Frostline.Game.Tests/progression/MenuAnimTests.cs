@@ -72,11 +72,10 @@ public class MenuAnimTests
     {
         var (host, a, _, _) = MakePanels();
         a.StartAnim(MenuAnim.MenuAnimTypes.RightToCenter, null);
-        host.Step(0.1f); // t = 0.25
-        float x1 = 3276.8f + (1024f - 3276.8f) * 0.25f;
-        AssertAt(a, x1, 640f);
-        host.Step(0.1f); // t = 0.5, from the current point
-        AssertAt(a, x1 + (1024f - x1) * 0.5f, 640f);
+        host.Step(0.1f); // a quarter of the way from 3276.8 to 1024
+        AssertAt(a, 2713.6f, 640f);
+        host.Step(0.1f); // half of what is left, from the current point
+        AssertAt(a, 1868.8f, 640f);
         host.Step(0.1f);
         host.Step(0.1f);
         AssertAt(a, 1024f, 640f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
+using Frostline.Engine.Ui;
 using Frostline.Game.audio;
 using Frostline.Game.platform;
 using Frostline.Game.progression;
@@ -45,6 +46,13 @@ internal sealed class MenuFixture
         host.Step(1f / 60f);
         host.Pointer.Release(new Vector2(x, y));
         host.Step(1f / 60f);
+    }
+
+    /// <summary>Presses a button where it is drawn now, the way a player's finger would.</summary>
+    public void Click(UiButton button)
+    {
+        var r = button.Rect;
+        Click(r.X + r.W * 0.5f, r.Y + r.H * 0.5f);
     }
 
     public void Settle() => host.StepFrames(40);

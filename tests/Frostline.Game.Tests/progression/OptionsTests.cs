@@ -1,5 +1,3 @@
-using Frostline.Engine.Core;
-using Frostline.Engine.Input;
 using Frostline.Engine.Services;
 using Frostline.Game.audio;
 using Frostline.Game.enemies;

@@ -1,5 +1,4 @@
 using Frostline.Engine.Services;
-using Frostline.Game.progression;
 using Frostline.Game.services;
 using Frostline.Game.Tests.level;
 

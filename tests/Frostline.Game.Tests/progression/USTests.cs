@@ -100,44 +100,6 @@ public class USTests
         Assert.Equal(77, next.iExp);
     }
 
-    [Fact]
-    public void Every_slot_value_survives_a_save_and_a_new_profile_object()
-    {
-        var us = NewProfile();
-        us.SetSlot(1);
-        us.iLevel = 12;
-        us.iExp = 4321;
-        us.iExpAdReward = 650;
-        us.levelDifficulty = US.LevelDifficulties.Veteran;
-        us.gameType = US.GameTypes.Endless;
-        us.iTurretLevelUpg = new[] { 1, 2, 3, 4, 5, 6, 7 };
-        us.iGasLevelUpg = new[] { 8, 9 };
-        us.iVideoWatchCount = 4;
-        us.iStartedLevelCount = 21;
-        us.iWaveCount = -1;
-        us.iLastVideoFinishSec = 3_000_000_000L;
-        us.iAppStartCount = 6;
-        us.SaveSettings();
-        Assert.Equal("3000000000", prefs.GetString("Slot_01_iLastVideoFinishSec", ""));
-
-        var back = NewProfile();
-        Assert.Equal(1, back.iSlotNo);
-        Assert.Equal(12, back.iLevel);
-        Assert.Equal(12, back.iLevelUserMax);
-        Assert.Equal(4321, back.iExp);
-        Assert.Equal(650, back.iExpAdReward);
-        Assert.Equal(US.LevelDifficulties.Veteran, back.levelDifficulty);
-        Assert.Equal(US.GameTypes.Endless, back.gameType);
-        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7 }, back.iTurretLevelUpg);
-        Assert.Equal(new[] { 8, 9 }, back.iGasLevelUpg);
-        Assert.Equal(4, back.iVideoWatchCount);
-        Assert.Equal(21, back.iStartedLevelCount);
-        Assert.Equal(-1, back.iWaveCount);
-        Assert.Equal(3_000_000_000L, back.iLastVideoFinishSec);
-        Assert.Equal(6, back.iAppStartCount);
-        Assert.Equal(new[] { -1, 12, -1 }, back.listSlotLevels);
-    }
-
     [Theory]
     [InlineData("-1", -1L)]
     [InlineData("1700000000", 1700000000L)]

@@ -1,5 +1,4 @@
 using Frostline.Game.enemies;
-using Frostline.Game.turrets;
 using static Frostline.Game.enemies.EnemyInfo;
 using P = Frostline.Game.turrets.Turret.ShootPriority;
 using T = Frostline.Game.turrets.Turret.TurretTypes;

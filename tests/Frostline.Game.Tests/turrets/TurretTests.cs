@@ -1,4 +1,3 @@
-using Frostline.Engine.Assets;
 using Frostline.Game.Tests.waves;
 using Frostline.Game.turrets;
 using static Frostline.Game.enemies.EnemyInfo;

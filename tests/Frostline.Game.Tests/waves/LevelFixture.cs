@@ -2,7 +2,6 @@ using System.Numerics;
 using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
-using Frostline.Engine.Ui;
 using Frostline.Game.enemies;
 using Frostline.Game.level;
 using Frostline.Game.progression;
