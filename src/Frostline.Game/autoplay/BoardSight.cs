@@ -65,10 +65,13 @@ public sealed class BoardSight
         }
     }
 
-    public (int x, int y) CellOf(float wx, float wy) =>
-        ((int)MathF.Floor(wx + iCols * 0.5f), (int)MathF.Floor(wy + iRows * 0.5f));
+    public (int x, int y) CellOf(float wx, float wy)
+    {
+        var cell = BoardGeometry.WorldToCell(new Vector2(wx, wy), iCols, iRows);
+        return (cell.iX, cell.iY);
+    }
 
-    public Vector2 CentreOf(int x, int y) => new(x + 0.5f - iCols * 0.5f, y + 0.5f - iRows * 0.5f);
+    public Vector2 CentreOf(int x, int y) => BoardGeometry.CellPointToWorld(x, y, iCols, iRows);
 
     /// <summary>Road cells whose centres lie within the range ring of a turret on (x, y).</summary>
     public float RoadCover(int x, int y, float r)

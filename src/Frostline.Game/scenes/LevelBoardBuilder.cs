@@ -88,7 +88,10 @@ public static class LevelBoardBuilder
         {
             if (p.wayType != Way.WayTypes.WayGround || p.listPoint.Length == 0) continue;
             foreach (var pt in new[] { p.listPoint[0], p.listPoint[^1] })
-                exits.Add(((int)MathF.Floor(pt.X + LevelData.iCols * 0.5f), (int)MathF.Floor(pt.Y + LevelData.iRows * 0.5f)));
+            {
+                var cell = BoardGeometry.WorldToCell(pt);
+                exits.Add((cell.iX, cell.iY));
+            }
         }
         return exits;
     }
