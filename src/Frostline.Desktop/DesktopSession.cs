@@ -37,6 +37,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private WindowDisplay? display;
     private volatile bool stopRequested;
     private Task? content;
+    private Timer? trimTimer;
+    private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(30);
     private ScriptedPlay? play;
 
     public int Run()
@@ -72,6 +74,9 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         {
             renderer.Load(host);
             Compact();
+            // The window's native libraries free memory the C heap keeps; hand it back now and then,
+            // off the frame thread, so a long session does not creep upward.
+            trimTimer = new Timer(_ => NativeHeap.Trim(), null, TrimEvery, TrimEvery);
             log.Write("window: loaded, memory " + ProcessFigures.RssMb() + " MB (peak " + ProcessFigures.PeakRssMb() + " MB, of it " + GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024) + " MB held by the managed heap)");
         }
 
@@ -249,6 +254,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
 
     public void Dispose()
     {
+        trimTimer?.Dispose();
         renderer?.Unload();
         window?.Dispose();
         (audio as IDisposable)?.Dispose();

@@ -29,8 +29,9 @@ public static class DrillChild
         });
         var random = new Random((int)(seed % int.MaxValue));
         if (us.iSlotNo < 0) us.SetSlot(0);
-        Console.Out.Flush();
-        for (long step = 0; ; step++)
+        // A child whose drill went away stops by itself instead of saving forever.
+        var alive = System.Diagnostics.Stopwatch.StartNew();
+        for (long step = 0; alive.Elapsed < MaxLife; step++)
         {
             switch (random.Next(3))
             {
@@ -51,7 +52,10 @@ public static class DrillChild
             Console.WriteLine(Confirmed(us));
             Console.Out.Flush();
         }
+        return 0;
     }
+
+    public static readonly TimeSpan MaxLife = TimeSpan.FromSeconds(60);
 
     /// <summary>"slot exp started stars" of the current slot, as on disk now.</summary>
     public static string Confirmed(US us) =>

@@ -25,6 +25,9 @@ public sealed class SaveNotice : Component
     {
         var canvas = UiFactory.Canvas(scene, "SaveNoticeCanvas", sortOrder: 100);
         var strip = UiFactory.Panel(canvas, "SaveNotice", new Vector2(BoardGeometry.vCanvasCentre.X, 1180f), new Vector2(1860f, 100f), color: new Color4(0.55f, 0.12f, 0.12f, 0.92f));
+        // Shown over the top bar for a few seconds: it must not swallow the clicks meant for it.
+        var img = strip.GetComponent<UiImage>();
+        if (img != null) img.RaycastTarget = false;
         var notice = canvas.AddComponent<SaveNotice>();
         notice.goStrip = strip;
         notice.txNotice = UiFactory.Text(strip, "Text", Vector2.Zero, new Vector2(1800f, 90f), "", 38f);
