@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Game.enemies;
+using Frostline.Game.input;
 using Frostline.Game.level;
 using Frostline.Game.turrets;
 using static Frostline.Game.turrets.Turret;
@@ -89,17 +90,17 @@ public sealed class AutoBrain
             foreach (var c in listCamp)
                 if (Vector2.Distance(p, c) < fCampDanger) { pressed++; break; }
         }
-        if (pressed >= 2 && fTime >= fNextBomb)
+        if (pressed >= 2 && fTime >= fNextBomb && Ready(HoverItem.HoverItemTypes.Bomb))
         {
             fNextBomb = fTime + fBombEverySec;
             return Act(PlanAction.Verbs.Bomb);
         }
-        if (ground >= 10 && fTime >= fNextGas0)
+        if (ground >= 7 && fTime >= fNextGas0 && Ready(HoverItem.HoverItemTypes.GasSlow))
         {
             fNextGas0 = fTime + fGasEverySec;
             return Act(PlanAction.Verbs.Gas, iArg: 0);
         }
-        if (ground >= 14 && fTime >= fNextGas1)
+        if (ground >= 9 && fTime >= fNextGas1 && Ready(HoverItem.HoverItemTypes.GasAcid))
         {
             fNextGas1 = fTime + fGasEverySec;
             return Act(PlanAction.Verbs.Gas, iArg: 1);
@@ -141,6 +142,16 @@ public sealed class AutoBrain
         iSellWave = iWaveNo;
         var (sx, sy) = CellOfTurret(spare);
         return Act(PlanAction.Verbs.Sell, spare.turretType, sx, sy);
+    }
+
+    /// <summary>Whether the bottom bar shows the ability's button lit (paid for and cooled down).</summary>
+    private static bool Ready(HoverItem.HoverItemTypes type)
+    {
+        var input = InputMngr.ins;
+        if (input == null) return false;
+        foreach (var item in input.listHoverItems)
+            if (item.type == type) return item.bBtnEnabled;
+        return false;
     }
 
     /// <summary>Marks the heaviest tank on the board, by its look: the tank types grow in the order they are listed.</summary>
