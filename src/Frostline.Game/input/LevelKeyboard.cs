@@ -8,7 +8,8 @@ namespace Frostline.Game.input;
 /// <summary>
 /// The level's keys: Escape closes the open menu, else opens the pause menu, else resumes; Space
 /// pauses and resumes; F toggles fast forward; 1-7 pick a turret to place under the mouse; Q the
-/// bomb, W the slowing gas, E the acid gas; Z and X the previous and next main target. A right click
+/// bomb, W the slowing gas, E the acid gas; Z and X the previous and next main target; Enter buys the
+/// turret on offer. A right click
 /// closes any hover menu and cancels a placement.
 /// </summary>
 public sealed class LevelKeyboard
@@ -35,6 +36,8 @@ public sealed class LevelKeyboard
             else level.BtnPlayForwardClick();
         }
         if (helpOpen) return;
+        // Enter takes the turret on offer, as the confirm button does.
+        if (menu is { OfferedTurret: not null } && keys.Consume(Key.Enter)) menu.BtnHvNewConfConfirmClick();
         for (int t = 0; t < 7; t++)
             if (keys.Consume(Key.D1 + t)) input.StartKeyPlacement((Turret.TurretTypes)t);
         if (keys.Consume(Key.Q)) input.TapItem(HoverItem.HoverItemTypes.Bomb);

@@ -12,7 +12,7 @@ public static class HelpScreensBuilder
     private static readonly (string title, string? picture, string text)[] screens =
     {
         ("Build and upgrade", "help/build",
-            "Tap a free snowy cell, or drag a turret from the bar below onto one, to build it.\n\nTap a turret to upgrade it, change what it aims at, or sell it.\n\nTurrets cost coins; kills earn more."),
+            "Click a free snowy cell, or drag a turret from the bar below onto one, to build it.\n\nClick a turret to upgrade it, change what it aims at, or sell it.\n\nTurrets cost coins; kills earn more."),
         ("Enemies and paths", "help/enemies",
             "Enemies march along the dark paths from one edge of the board to the other. Planes fly their own way overhead.\n\nEvery enemy that gets through costs a life. Lose them all and the level is lost."),
         ("Abilities and main target", "help/abilities",
@@ -32,7 +32,7 @@ public static class HelpScreensBuilder
         ("W", "slowing gas"),
         ("E", "acid gas"),
         ("Z / X", "previous / next main target"),
-        ("F11", "full screen"),
+        ("Enter", "buy the turret on offer"),
     };
 
     public static void Build(SceneObject holder, HelpMngr help)

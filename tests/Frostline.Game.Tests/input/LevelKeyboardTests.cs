@@ -55,4 +55,23 @@ public class LevelKeyboardTests
         Key1(host, Key.Z);
         Assert.Same(a, level.enemyMainTarget);
     }
+
+    [Fact]
+    public void Enter_buys_the_turret_on_offer_and_escape_turns_it_down()
+    {
+        var host = LevelScenes.OpenQuiet();
+        var level = LevelScenes.Level;
+        var menu = Frostline.Game.input.HoverMenuMngr.ins!;
+        int coins = level.iCoinTarget;
+        InputScenes.Input.PressBoard(-2.5f, 0.5f);
+        menu.BtnHvNewGunClick();
+        Key1(host, Key.Escape);
+        Assert.Null(menu.OfferedTurret);
+        Assert.Equal(coins, level.iCoinTarget);
+        InputScenes.Input.PressBoard(-2.5f, 0.5f);
+        menu.BtnHvNewGunClick();
+        Key1(host, Key.Enter);
+        Assert.Equal(coins - 10, level.iCoinTarget);
+        Assert.Equal(Frostline.Game.level.ParcelMngr.ParcelStates.Turret, Frostline.Game.level.ParcelMngr.ins!.GetParcel(5, 5)!.state);
+    }
 }
