@@ -20,6 +20,10 @@ namespace Frostline.Game;
 /// <item>Callers use <c>FooMngr.ins?.Bar()</c>: a manager the scene does not have is simply null.
 /// Code that must tell this scene's manager from another host's (tests run many) asks
 /// <see cref="InScene"/>.</item>
+/// <item>Every public field of a scene type (components, scene objects, sprites, lists of them) is
+/// expected set by its builder: the scene wiring test builds every scene and names the ones left
+/// null. A field only play fills (a target, the cell a turret stands on) goes in that test's list
+/// of optional references, with the reason.</item>
 /// </list>
 /// A manager that must outlive scene loads derives from <see cref="PersistentMngr{T}"/> instead.
 /// </summary>
