@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Frostline.Desktop.Tests;
 
-/// <summary>Scripted play through the executable: --plan, --record and the plan report.</summary>
+/// <summary>Scripted play through the executable: --plan, --record, --autoplay and their reports.</summary>
 [Collection(GameInProcess.Name)]
 public class PlanRunTests
 {
@@ -72,5 +72,22 @@ public class PlanRunTests
         var (status, _, errors) = Play(dir, "missing", "--plan", dir.File("nope.json"));
         Assert.Equal(2, status);
         Assert.Contains("nope.json: no such file", errors);
+    }
+
+    [Fact]
+    public void The_autoplayer_wins_level_1_headless_and_the_same_seed_gives_the_same_report()
+    {
+        using var dir = new TempFolder();
+        var (status, r, errors) = Play(dir, "auto1", "--autoplay");
+        Assert.True(status == 0, errors);
+        Assert.Equal("GameEnd", (string?)r["level"]!["state"]);
+        var auto = r["autoplay"]!;
+        Assert.Equal("balanced", (string?)auto["strategy"]);
+        Assert.True((int)auto["actions"]!["build"]! >= 5);
+        Assert.Equal(1, (int)auto["actions"]!["speed"]!);
+        var (status2, again, errors2) = Play(dir, "auto2", "--autoplay");
+        Assert.True(status2 == 0, errors2);
+        foreach (var key in new[] { "level", "waves", "turrets", "autoplay" })
+            Assert.Equal(r[key]!.ToJsonString(), again[key]!.ToJsonString());
     }
 }

@@ -272,9 +272,9 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
     private static Vector3 Beside(SceneObject menu, Vector3 cell)
     {
         float hh = (menu.GetComponent<UiImage>()?.Size.Y ?? 0f) * 0.5f;
-        const float gap = 72f, topBar = 128f;
+        const float gap = 72f, topBar = scenes.LevelHudBuilder.fTopBarHeight;
         float above = cell.Y + gap + hh;
-        float y = above + hh <= GameHost.ScreenHeight * 0.5f - topBar ? above : cell.Y - gap - hh;
+        float y = above + hh <= BoardGeometry.vCanvasCentre.Y - topBar ? above : cell.Y - gap - hh;
         return OnScreen(menu, new Vector3(cell.X, y, 0f));
     }
 
@@ -283,7 +283,7 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
     {
         var img = menu.GetComponent<UiImage>();
         float hw = (img?.Size.X ?? 0f) * 0.5f, hh = (img?.Size.Y ?? 0f) * 0.5f;
-        float maxX = GameHost.ScreenWidth * 0.5f - hw - 8f, maxY = GameHost.ScreenHeight * 0.5f - hh - 8f;
+        float maxX = BoardGeometry.vCanvasCentre.X - hw - 8f, maxY = BoardGeometry.vCanvasCentre.Y - hh - 8f;
         return new Vector3(Math.Clamp(at.X, -maxX, maxX), Math.Clamp(at.Y, -maxY, maxY), 0f);
     }
 }

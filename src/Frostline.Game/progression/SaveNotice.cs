@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
+using Frostline.Game.level;
 using Frostline.Game.platform;
 using Frostline.Game.scenes;
 
@@ -23,7 +24,7 @@ public sealed class SaveNotice : Component
     public static SaveNotice Create(Scene scene)
     {
         var canvas = UiFactory.Canvas(scene, "SaveNoticeCanvas", sortOrder: 100);
-        var strip = UiFactory.Panel(canvas, "SaveNotice", new Vector2(1024f, 1180f), new Vector2(1860f, 100f), color: new Color4(0.55f, 0.12f, 0.12f, 0.92f));
+        var strip = UiFactory.Panel(canvas, "SaveNotice", new Vector2(BoardGeometry.vCanvasCentre.X, 1180f), new Vector2(1860f, 100f), color: new Color4(0.55f, 0.12f, 0.12f, 0.92f));
         // Shown over the top bar for a few seconds: it must not swallow the clicks meant for it.
         var img = strip.GetComponent<UiImage>();
         if (img != null) img.RaycastTarget = false;

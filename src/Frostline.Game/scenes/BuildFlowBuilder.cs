@@ -3,6 +3,7 @@ using Frostline.Engine.Core;
 using Frostline.Engine.Rendering;
 using Frostline.Engine.Ui;
 using Frostline.Game.input;
+using Frostline.Game.level;
 using Frostline.Game.turrets;
 
 namespace Frostline.Game.scenes;
@@ -64,7 +65,7 @@ public static class BuildFlowBuilder
     public static TurretPreInfMngr BuildInfoPanel(SceneObject canvas)
     {
         var assets = canvas.Scene.Host.Services.Assets;
-        var panel = UiFactory.Panel(canvas, "TurretPreInf", new Vector2(1024f, GameHost.ScreenHeight - LevelHudBuilder.fTopBarHeight * 0.5f),
+        var panel = UiFactory.Panel(canvas, "TurretPreInf", new Vector2(BoardGeometry.vCanvasCentre.X, BoardGeometry.fCanvasHeight - LevelHudBuilder.fTopBarHeight * 0.5f),
             new Vector2(GameHost.ScreenWidth, LevelHudBuilder.fTopBarHeight), "ui/bar/top");
         var mngr = panel.AddComponent<TurretPreInfMngr>();
         mngr.imgTurret = UiFactory.Image(panel, "Turret", new Vector2(-930f, 0f), new Vector2(116f, 116f), "ui/turret/Gun");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frostline.Engine.Core;
 using Frostline.Engine.Ui;
 using Frostline.Game.input;
+using Frostline.Game.level;
 using Frostline.Game.progression;
 using Frostline.Game.turrets;
 
@@ -79,7 +80,7 @@ public static class HoverMenuBuilder
     {
         var holder = UiFactory.Group(canvas, "HoverSettings", LevelPanelsBuilder.vCentre);
         var anim = holder.AddComponent<MenuAnim>();
-        var p = UiFactory.Panel(holder, "Panel", new Vector2(GameHost.ScreenWidth * 0.5f - 186f, -40f), new Vector2(356f, 820f), LevelPanelsBuilder.MenuSkin);
+        var p = UiFactory.Panel(holder, "Panel", new Vector2(BoardGeometry.vCanvasCentre.X - 186f, -40f), new Vector2(356f, 820f), LevelPanelsBuilder.MenuSkin);
         UiFactory.Text(p, "Title", new Vector2(0f, 340f), new Vector2(320f, 70f), "Aim at", 50f, TextAlign.Center, UiFactory.TextGold);
         Action[] handlers =
         {
