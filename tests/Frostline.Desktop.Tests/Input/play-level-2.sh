@@ -14,22 +14,22 @@ sleep 0.5
 xdotool mousemove 95 886 mousedown 1
 for x in 200 300 400 500 600; do xdotool mousemove $x 560; sleep 0.05; done
 xdotool mousemove 600 550
-sleep 0.3
+sleep 0.6
 xdotool mouseup 1
 sleep 0.5
 # The menu: press cell (6,5), choose Slow, confirm.
 xdotool mousemove 650 450 click 1
-sleep 0.8
+sleep 1.2
 xdotool mousemove 584 592 click 1
-sleep 0.8
+sleep 1.2
 xdotool mousemove 591 542 click 1
 sleep 0.5
 # Key 1 with the mouse on cell (7,5), then a click places it.
 xdotool mousemove 750 450
 sleep 0.2
 xdotool key 1
-sleep 0.3
+sleep 0.6
 xdotool click 1
-sleep 0.8
+sleep 1.2
 kill -TERM $game
 wait $game
