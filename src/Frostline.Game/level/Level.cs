@@ -382,7 +382,8 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
     public void WriteReport(Utf8JsonWriter writer)
     {
         writer.WriteString("state", levelState.ToString());
-        writer.WriteNumber("coins", iCoin);
+        // The balance, not the counter on screen, which may still be rolling toward it.
+        writer.WriteNumber("coins", iCoinTarget);
         writer.WriteNumber("exp", iExp);
         writer.WriteNumber("lives", iLifeRem);
         writer.WriteNumber("livesTotal", iLife);
