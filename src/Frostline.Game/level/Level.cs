@@ -270,6 +270,7 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
         bPaused = !bPaused;
         Host.Clock.TimeScale = iSpeedLast;
         UpdatePlayButtons();
+        Log(bPaused ? "level: paused" : "level: resumed");
     }
 
     public void BtnPlayClick()
