@@ -383,9 +383,9 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
     public void WriteReport(Utf8JsonWriter writer)
     {
         writer.WriteString("state", levelState.ToString());
-        // The balance, not the counter on screen, which may still be rolling toward it.
+        // The balances, not the counters on screen, which may still be rolling toward them.
         writer.WriteNumber("coins", iCoinTarget);
-        writer.WriteNumber("exp", iExp);
+        writer.WriteNumber("exp", iExpTarget);
         writer.WriteNumber("lives", iLifeRem);
         writer.WriteNumber("livesTotal", iLife);
         writer.WriteNumber("speed", iSpeed);
