@@ -20,9 +20,10 @@ public static unsafe class MouseButtonHook
 
     public static bool Installed { get; private set; }
 
+    /// <summary>Hooks the window that is current now; a later window (a second run in this process) is hooked again.</summary>
     public static bool Install(ILog log)
     {
-        if (Installed) return true;
+        Installed = false;
         try
         {
             string? path = LoadedLibraryPath("libraylib");
@@ -38,7 +39,11 @@ public static unsafe class MouseButtonHook
             var set = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, IntPtr>)(bias + (long)sym[setter]);
             IntPtr window = getCurrent();
             if (window == IntPtr.Zero) return Skip(log, "no current window");
-            previous = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)set(window, &OnButton);
+            events.Clear();
+            var before = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)set(window, &OnButton);
+            // Hooking the same window twice must not make our callback call itself.
+            delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> self = &OnButton;
+            if (before != self) previous = before;
             Installed = true;
             return true;
         }
