@@ -17,6 +17,7 @@ public static unsafe class MouseButtonHook
 {
     private static readonly List<(int Button, bool Down, Vector2 At)> events = new();
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> previous;
+    private static IntPtr hookedWindow;
 
     public static bool Installed { get; private set; }
 
@@ -40,10 +41,12 @@ public static unsafe class MouseButtonHook
             IntPtr window = getCurrent();
             if (window == IntPtr.Zero) return Skip(log, "no current window");
             events.Clear();
-            var before = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)set(window, &OnButton);
-            // Hooking the same window twice must not make our callback call itself.
-            delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> self = &OnButton;
-            if (before != self) previous = before;
+            // Hooking the same window twice would make our callback call itself.
+            if (window != hookedWindow)
+            {
+                previous = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)set(window, &OnButton);
+                hookedWindow = window;
+            }
             Installed = true;
             return true;
         }
