@@ -56,6 +56,14 @@ public static unsafe class MouseButtonHook
         }
     }
 
+    /// <summary>The hooked window is gone: a new one, even at the same address, is hooked afresh.</summary>
+    public static void Forget()
+    {
+        hookedWindow = IntPtr.Zero;
+        Installed = false;
+        events.Clear();
+    }
+
     /// <summary>Hands the events since the last call to the caller, oldest first.</summary>
     public static void Drain(List<(int Button, bool Down, Vector2 At)> into)
     {
