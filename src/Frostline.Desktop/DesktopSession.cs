@@ -72,8 +72,10 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         }
         if (renderer != null)
         {
+            // Loading leaves garbage behind (paint surfaces, sound work buffers): drop it before the
+            // textures are made, so the two never sit in memory together.
+            NativeHeap.CompactAll();
             renderer.Load(host);
-            Compact();
             // The window's native libraries free memory the C heap keeps; hand it back now and then,
             // off the frame thread, so a long session does not creep upward.
             trimTimer = new Timer(_ => NativeHeap.Trim(), null, TrimEvery, TrimEvery);
@@ -228,15 +230,6 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     {
         content?.GetAwaiter().GetResult();
         content = null;
-    }
-
-    // Loading leaves garbage behind (paint surfaces, sound work buffers): one compacting collection
-    // and the C heap's free pages handed back, so the game plays on what it really keeps.
-    private static void Compact()
-    {
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        NativeHeap.Trim();
     }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)

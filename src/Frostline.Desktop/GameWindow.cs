@@ -70,6 +70,7 @@ public sealed class GameWindow : IDisposable
     {
         if (!open) return;
         open = false;
+        MouseButtonHook.Forget();
         Raylib.CloseWindow();
     }
 }

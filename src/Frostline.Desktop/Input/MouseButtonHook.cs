@@ -17,12 +17,14 @@ public static unsafe class MouseButtonHook
 {
     private static readonly List<(int Button, bool Down, Vector2 At)> events = new();
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> previous;
+    private static IntPtr hookedWindow;
 
     public static bool Installed { get; private set; }
 
+    /// <summary>Hooks the window that is current now; a later window (a second run in this process) is hooked again.</summary>
     public static bool Install(ILog log)
     {
-        if (Installed) return true;
+        Installed = false;
         try
         {
             string? path = LoadedLibraryPath("libraylib");
@@ -38,7 +40,13 @@ public static unsafe class MouseButtonHook
             var set = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, IntPtr>)(bias + (long)sym[setter]);
             IntPtr window = getCurrent();
             if (window == IntPtr.Zero) return Skip(log, "no current window");
-            previous = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)set(window, &OnButton);
+            events.Clear();
+            // Hooking the same window twice would make our callback call itself.
+            if (window != hookedWindow)
+            {
+                previous = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)set(window, &OnButton);
+                hookedWindow = window;
+            }
             Installed = true;
             return true;
         }
@@ -46,6 +54,14 @@ public static unsafe class MouseButtonHook
         {
             return Skip(log, e.Message);
         }
+    }
+
+    /// <summary>The hooked window is gone: a new one, even at the same address, is hooked afresh.</summary>
+    public static void Forget()
+    {
+        hookedWindow = IntPtr.Zero;
+        Installed = false;
+        events.Clear();
     }
 
     /// <summary>Hands the events since the last call to the caller, oldest first.</summary>

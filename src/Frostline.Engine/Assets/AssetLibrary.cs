@@ -67,4 +67,15 @@ public sealed class AssetLibrary
         while (sprites.ContainsKey(prefix + n)) n++;
         return n;
     }
+
+    /// <summary>
+    /// Appends the frames name0, name1, … to a list and returns how many: at least one, so an
+    /// animation the art never made shows a blank frame and is noted as missing, not an empty list.
+    /// </summary>
+    public int AddFrames(string prefix, List<Sprite> into)
+    {
+        int n = Math.Max(1, CountFrames(prefix));
+        for (int i = 0; i < n; i++) into.Add(GetSprite(prefix + i));
+        return n;
+    }
 }

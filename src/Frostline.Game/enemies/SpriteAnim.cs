@@ -16,6 +16,19 @@ public sealed class SpriteAnim : Component
     public float fSpriteTime;
     public bool bOneTime;
 
+    /// <summary>Fills a pool template with a renderer and this animation of the frames under the prefix.</summary>
+    public static SpriteAnim AddTo(SceneObject o, AssetLibrary assets, string sPrefix, float fFrameSec)
+    {
+        var sr = o.AddComponent<SpriteRenderer>();
+        var anim = o.AddComponent<SpriteAnim>();
+        anim.spriteRenderer = sr;
+        int n = assets.AddFrames(sPrefix, anim.listSprite);
+        // The frame time is the frame count over the rate, so the rate grows with the count.
+        anim.fFps = n / fFrameSec;
+        sr.Sprite = anim.listSprite[0];
+        return anim;
+    }
+
     public override void Awake()
     {
         spriteRenderer ??= GetComponent<SpriteRenderer>();

@@ -48,14 +48,7 @@ public static class LevelEnemyFurniture
     private static void MakeExplosion(SceneObject o, AssetLibrary assets)
     {
         o.Name = "Explosion";
-        var sr = o.AddComponent<SpriteRenderer>();
-        var anim = o.AddComponent<SpriteAnim>();
-        anim.spriteRenderer = sr;
-        int n = Math.Max(1, assets.CountFrames("fx/explosion/"));
-        for (int i = 0; i < n; i++) anim.listSprite.Add(assets.GetSprite("fx/explosion/" + i));
-        // The frame time is the frame count over the rate, so the rate grows with the count.
-        anim.fFps = n / fExplosionFrameTime;
-        sr.Sprite = anim.listSprite[0];
+        SpriteAnim.AddTo(o, assets, "fx/explosion/", fExplosionFrameTime);
     }
 
     private static void MakeEnemy(SceneObject o, AssetLibrary assets, List<EnemySpriteSet> sets, Pooler poolExp, bool bAir)

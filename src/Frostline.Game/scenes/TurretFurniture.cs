@@ -40,7 +40,7 @@ public static class TurretFurniture
         root.AddComponent<TurUpgMngr>();
         var report = root.AddComponent<TurretReport>();
 
-        var plasmaHit = Pools.Make(scene, root, "PoolPlasmaHit", iPlasmaHitPoolCount, o => MakeAnim(o, assets, "shot/plasmahit/", fPlasmaHitFrameSec));
+        var plasmaHit = Pools.Make(scene, root, "PoolPlasmaHit", iPlasmaHitPoolCount, o => SpriteAnim.AddTo(o, assets, "shot/plasmahit/", fPlasmaHitFrameSec));
         level.poolerBulletIce = Pools.Make(scene, root, "PoolBulletIce", iBulletPoolCount, o => MakeBullet(o, assets, "shot/ice", 0.12f, null));
         level.poolerPlasma = Pools.Make(scene, root, "PoolPlasma", iBulletPoolCount, o => MakeBullet(o, assets, "shot/plasma", 0.15f, plasmaHit));
         level.poolerRocket = Pools.Make(scene, root, "PoolRocket", iBulletPoolCount, o => MakeBullet(o, assets, "shot/rocket", 0.12f, poolExp));
@@ -125,8 +125,7 @@ public static class TurretFurniture
         var bolt = o.AddComponent<TeslaBolt>();
         var image = o.Scene.CreateObject("Image", o);
         var sr = image.AddComponent<SpriteRenderer>();
-        int n = Math.Max(1, assets.CountFrames("shot/bolt/"));
-        for (int i = 0; i < n; i++) bolt.listSprite.Add(assets.GetSprite("shot/bolt/" + i));
+        assets.AddFrames("shot/bolt/", bolt.listSprite);
         sr.Sprite = bolt.listSprite[0];
         bolt.goBolt = image;
         o.SetActive(false);
@@ -155,21 +154,9 @@ public static class TurretFurniture
         col.Mask = 1u << Enemy.iColliderLayer;
         var puff = o.AddComponent<FlameAnim>();
         puff.spriteRenderer = sr;
-        int n = Math.Max(1, assets.CountFrames(sPrefix));
-        for (int i = 0; i < n; i++) puff.listSprite.Add(assets.GetSprite(sPrefix + i));
+        int n = assets.AddFrames(sPrefix, puff.listSprite);
         sr.Sprite = puff.listSprite[0];
         // Each frame shows for (frames / rate) seconds, so the whole puff lives frames² / rate.
         puff.fFps = n * n / fPuffLifeSec;
-    }
-
-    private static void MakeAnim(SceneObject o, AssetLibrary assets, string sPrefix, float fFrameSec)
-    {
-        var sr = o.AddComponent<SpriteRenderer>();
-        var anim = o.AddComponent<SpriteAnim>();
-        anim.spriteRenderer = sr;
-        int n = Math.Max(1, assets.CountFrames(sPrefix));
-        for (int i = 0; i < n; i++) anim.listSprite.Add(assets.GetSprite(sPrefix + i));
-        anim.fFps = n / fFrameSec;
-        sr.Sprite = anim.listSprite[0];
     }
 }
