@@ -150,6 +150,8 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
         goMenu.LocalPosition = type == HoverMenuTypes.NewConfirm ? OnScreen(goMenu, position) : Beside(goMenu, position);
         goMenu.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         goMenu.SetActive(true);
+        // Like the main menu's panels, so a log shows (and a window test waits for) what opened.
+        Log("menu: " + goMenu.Name);
     }
 
     /// <summary>Greys the New menu's turrets and the upgrade button by the coin balance.</summary>
@@ -242,6 +244,7 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
         }
         Level.ins!.AddCoin(-price);
         ConfirmPlaced(turret);
+        Log("HoverMenuMngr : built " + turret.turretType + " at " + x + "," + y);
         actionSink?.OnBuild(turret.turretType, x, y);
         return true;
     }

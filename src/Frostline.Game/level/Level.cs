@@ -266,10 +266,17 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
 
     public void BtnPauseClick()
     {
+        // Resuming with a help screen up takes it down, as Play does: the game never runs behind it.
+        if (bPaused && HelpMngr.ins is { iCurScr: >= 0 })
+        {
+            CloseOpenHelp();
+            return;
+        }
         iSpeed = iSpeedLast;
         bPaused = !bPaused;
         Host.Clock.TimeScale = iSpeedLast;
         UpdatePlayButtons();
+        Log(bPaused ? "level: paused" : "level: resumed");
     }
 
     public void BtnPlayClick()
@@ -382,8 +389,9 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
     public void WriteReport(Utf8JsonWriter writer)
     {
         writer.WriteString("state", levelState.ToString());
-        writer.WriteNumber("coins", iCoin);
-        writer.WriteNumber("exp", iExp);
+        // The balances, not the counters on screen, which may still be rolling toward them.
+        writer.WriteNumber("coins", iCoinTarget);
+        writer.WriteNumber("exp", iExpTarget);
         writer.WriteNumber("lives", iLifeRem);
         writer.WriteNumber("livesTotal", iLife);
         writer.WriteNumber("speed", iSpeed);

@@ -285,11 +285,14 @@ public class LevelStateTests
     }
 
     [Fact]
-    public void The_report_names_the_state_and_the_counters()
+    public void The_report_names_the_state_the_balance_and_the_counters()
     {
         LevelScenes.OpenQuiet();
         var level = LevelScenes.Level;
         level.LifeLose(2);
+        // Just paid for and earned: the counters on screen have not rolled yet, the report gives the balances.
+        level.AddCoin(-25);
+        level.AddExp(3);
         level.ChangeLevelState(LS.PauseMenu);
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms))
@@ -301,8 +304,8 @@ public class LevelStateTests
         var doc = JsonDocument.Parse(ms.ToArray()).RootElement;
         Assert.Equal("level", level.ReportKey);
         Assert.Equal("PauseMenu", doc.GetProperty("state").GetString());
-        Assert.Equal(260, doc.GetProperty("coins").GetInt32());
-        Assert.Equal(0, doc.GetProperty("exp").GetInt32());
+        Assert.Equal(235, doc.GetProperty("coins").GetInt32());
+        Assert.Equal(3, doc.GetProperty("exp").GetInt32());
         Assert.Equal(18, doc.GetProperty("lives").GetInt32());
         Assert.Equal(20, doc.GetProperty("livesTotal").GetInt32());
         Assert.Equal(1, doc.GetProperty("speed").GetInt32());
