@@ -59,6 +59,21 @@ public class BoardAndUiArtTests
         Assert.Empty(problems);
     }
 
+    [Fact]
+    public void Turret_icons_show_the_whole_board_turret_with_nothing_cut_at_the_edges()
+    {
+        var lib = Library.Value;
+        foreach (var n in Turrets)
+        {
+            var s = lib.GetSprite($"ui/turret/{n}");
+            for (int i = 0; i < s.Width; i++)
+            {
+                Assert.True(Pixel(s, i, 0, 3) == 0 && Pixel(s, i, s.Height - 1, 3) == 0, $"{n}: cut at the top or bottom");
+                Assert.True(Pixel(s, 0, i, 3) == 0 && Pixel(s, s.Width - 1, i, 3) == 0, $"{n}: cut at a side");
+            }
+        }
+    }
+
     [Theory]
     [InlineData("tile/empty/", 4, 128, 128)]
     [InlineData("tile/path/", 2, 128, 128)]

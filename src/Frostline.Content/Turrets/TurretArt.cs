@@ -71,6 +71,37 @@ public static class TurretArt
         ShotArt.Register(atlas);
     }
 
+    /// <summary>
+    /// The turret of a type and level as the board shows it, head facing up, for the bar, the menus
+    /// and the placing ghost: its platform's centre sits a little below the middle of a
+    /// <paramref name="w"/>-sized square so barrels that reach up stay inside.
+    /// </summary>
+    public static void PaintIcon(SKCanvas c, float w, int type, int iLevel)
+    {
+        var painter = Painter(type);
+        c.Save();
+        c.Scale(w / IconSpan);
+        c.Translate(IconSpan * 0.5f, IconSpan * 0.6f);
+        // The platform fades its shadow over its whole canvas, so it is painted apart and laid in.
+        int bs = BasePainter.Size;
+        using (var plate = new SKBitmap(new SKImageInfo(bs, bs, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            using (var pc = new SKCanvas(plate))
+            {
+                pc.Clear(SKColors.Transparent);
+                BasePainter.Paint(pc, bs, bs, Accents[type], iLevel);
+            }
+            c.DrawBitmap(plate, -bs * 0.5f, -bs * 0.5f);
+        }
+        float hs = painter.Size;
+        c.Translate(-hs * 0.5f, -GroundY(painter));
+        Head(painter, iLevel, 90f)(c, hs, hs);
+        c.Restore();
+    }
+
+    /// <summary>Design pixels across an icon: the platform (about 62 wide) with room for the head above it.</summary>
+    private const float IconSpan = 90f;
+
     /// <summary>The muzzle circle's centre relative to the turret, in world units: raised by the platform and the muzzles' own height.</summary>
     public static Vector2 MuzzleCentre(HeadPainter painter, int iLevel) =>
         new(0f, (BasePainter.fTopLift + painter.MuzzleLift(iLevel) * HeadScale) / PixelsPerUnit);

@@ -37,7 +37,8 @@ public static class UiArt
         foreach (var name in TurretPainter.Names)
         {
             string n = name;
-            atlas.Add($"ui/turret/{n}", 160, 160, (c, w, _) => TurretPainter.Paint(c, w, n));
+            int type = Array.IndexOf(TurretPainter.Names, n);
+            atlas.Add($"ui/turret/{n}", 160, 160, (c, w, _) => Turrets.TurretArt.PaintIcon(c, w, type, 0));
         }
         foreach (var name in AbilityPainter.Names)
         {

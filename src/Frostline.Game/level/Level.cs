@@ -267,6 +267,12 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
 
     public void BtnPauseClick()
     {
+        // Resuming with a help screen up takes it down, as Play does: the game never runs behind it.
+        if (bPaused && HelpMngr.ins is { iCurScr: >= 0 })
+        {
+            CloseOpenHelp();
+            return;
+        }
         iSpeed = iSpeedLast;
         bPaused = !bPaused;
         Host.Clock.TimeScale = iSpeedLast;

@@ -70,7 +70,7 @@ public static class LevelPanelsBuilder
         var p = UiFactory.Panel(canvas, "MenuWarningUpgrade", vCentre, new Vector2(1160f, 560f), MenuSkin);
         UiFactory.Text(p, "Title", new Vector2(0f, 190f), new Vector2(1060f, 110f), "Upgrade your turrets", 70f, TextAlign.Center, UiFactory.TextLight);
         UiFactory.Text(p, "Message", new Vector2(0f, 20f), new Vector2(1040f, 200f),
-            "Tap a turret on the board to upgrade it. Each level hits harder and reaches farther.", 44f, TextAlign.Center, UiFactory.TextLight);
+            "Click a turret on the board to upgrade it. Each level hits harder and reaches farther.", 44f, TextAlign.Center, UiFactory.TextLight);
         var close = UiFactory.Button(p, "BtnClose", new Vector2(0f, -180f), new Vector2(420f, 120f), level.BtnWarningUpgradeCloseClick, "Got it", "ui/button/green", "ui/icon/play");
         level.menuAnimWarningUpgrage = p.AddComponent<MenuAnim>();
         menu.MenuLayout.Nav(p, level.menuAnimWarningUpgrage, close, level.BtnWarningUpgradeCloseClick);

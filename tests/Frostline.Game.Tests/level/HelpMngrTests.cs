@@ -54,13 +54,15 @@ public class HelpMngrTests
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 2)]
-    public void Play_or_fast_forward_with_a_screen_open_closes_it_first(bool forward, int speed)
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 1)]
+    public void Play_fast_forward_or_unpause_with_a_screen_open_closes_it_first(int button, int speed)
     {
         var host = LevelScenes.Open(0);
         var level = LevelScenes.Level;
-        if (forward) level.BtnPlayForwardClick();
+        if (button == 1) level.BtnPlayForwardClick();
+        else if (button == 2) level.BtnPauseClick();
         else level.BtnPlayClick();
         Assert.Equal(-1, HelpMngr.ins!.iCurScr);
         Assert.Equal((false, speed, (float)speed), (level.bPaused, level.iSpeed, host.Clock.TimeScale));
