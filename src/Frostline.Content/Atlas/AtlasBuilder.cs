@@ -6,8 +6,8 @@ using SkiaSharp;
 namespace Frostline.Content.Atlas;
 
 /// <summary>
-/// Collects sprite requests, paints them in parallel (each into its own small bitmap), packs them
-/// onto 2048-pixel pages with shelf packing and hands pages and sprites to the asset library.
+/// Collects sprite requests, packs them onto 2048-pixel pages with shelf packing, paints them in
+/// parallel into their places and hands pages and sprites to the asset library.
 /// </summary>
 public sealed class AtlasBuilder
 {
@@ -38,15 +38,16 @@ public sealed class AtlasBuilder
     /// <summary>Paints and packs everything asked for so far into the library.</summary>
     public void Build(AssetLibrary library)
     {
+        // Only the trimmed sprites are painted apart, since their size is known only afterwards; the
+        // rest are painted straight into their place on the page once it is laid out, so no second
+        // copy of the art is ever held.
         var pixels = new byte[requests.Count][];
-        // Biggest pictures first, handed out one at a time, so no thread is left with a large one at the end.
-        var byCost = Enumerable.Range(0, requests.Count)
-            .OrderByDescending(i => requests[i].Width * requests[i].Height).ToArray();
         var painted = requests.ToArray();
-        Parallel.ForEach(Partitioner.Create(byCost, loadBalance: true), i =>
+        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: true), loadBalance: true), i =>
         {
-            pixels[i] = Paint(painted[i]);
-            if (painted[i].Trim) (pixels[i], painted[i]) = Trimmed(pixels[i], painted[i]);
+            var bytes = new byte[painted[i].Width * painted[i].Height * 4];
+            Paint(painted[i], bytes, 0, painted[i].Width * 4);
+            (pixels[i], painted[i]) = Trimmed(bytes, painted[i]);
         });
         requests.Clear();
         requests.AddRange(painted);
@@ -78,7 +79,16 @@ public sealed class AtlasBuilder
         var pages = new List<byte[]>(heights.Count);
         foreach (int h in heights) pages.Add(new byte[PageSize * h * 4]);
 
-        Parallel.For(0, requests.Count, i => Blit(pixels[i], requests[i], pages[placed[i].Page], placed[i].X, placed[i].Y));
+        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: false).Concat(ByCost(painted, trimmed: true)).ToArray(), loadBalance: true), i =>
+        {
+            var (pg, px, py) = placed[i];
+            var r = requests[i];
+            if (r.Trim)
+                for (int yy = 0; yy < r.Height; yy++)
+                    Buffer.BlockCopy(pixels[i], yy * r.Width * 4, pages[pg], ((py + yy) * PageSize + px) * 4, r.Width * 4);
+            else Paint(r, pages[pg], (py * PageSize + px) * 4, PageSize * 4);
+            PadEdges(r, pages[pg], px, py);
+        });
 
         int baseId = library.Pages.Count;
         var atlasPages = new AtlasPage[pages.Count];
@@ -111,35 +121,44 @@ public sealed class AtlasBuilder
         points.Clear();
     }
 
-    private static byte[] Paint(Request r)
+    /// <summary>Biggest pictures first, handed out one at a time, so no thread is left with a large one at the end.</summary>
+    private static int[] ByCost(Request[] all, bool trimmed) => Enumerable.Range(0, all.Length)
+        .Where(i => all[i].Trim == trimmed).OrderByDescending(i => all[i].Width * all[i].Height).ToArray();
+
+    /// <summary>Paints the sprite into the buffer at the byte offset, rows rowBytes apart, in straight alpha.</summary>
+    private static unsafe void Paint(Request r, byte[] dst, int offset, int rowBytes)
     {
         var info = new SKImageInfo(r.Width, r.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bmp = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bmp))
+        fixed (byte* p = dst)
         {
+            using var bmp = new SKBitmap();
+            bmp.InstallPixels(info, (IntPtr)(p + offset), rowBytes);
+            using var canvas = new SKCanvas(bmp);
             canvas.Clear(SKColors.Transparent);
             r.Paint(canvas, r.Width, r.Height);
         }
-        var bytes = bmp.Bytes;
         // The renderer blends straight alpha, so undo Skia's premultiplication.
-        for (int k = 0; k < bytes.Length; k += 4)
+        for (int y = 0; y < r.Height; y++)
         {
-            int a = bytes[k + 3];
-            if (a == 0 || a == 255) continue;
-            bytes[k] = (byte)Math.Min(255, bytes[k] * 255 / a);
-            bytes[k + 1] = (byte)Math.Min(255, bytes[k + 1] * 255 / a);
-            bytes[k + 2] = (byte)Math.Min(255, bytes[k + 2] * 255 / a);
+            int end = offset + y * rowBytes + r.Width * 4;
+            for (int k = offset + y * rowBytes; k < end; k += 4)
+            {
+                int a = dst[k + 3];
+                if (a == 0 || a == 255) continue;
+                dst[k] = (byte)Math.Min(255, dst[k] * 255 / a);
+                dst[k + 1] = (byte)Math.Min(255, dst[k + 1] * 255 / a);
+                dst[k + 2] = (byte)Math.Min(255, dst[k + 2] * 255 / a);
+            }
         }
-        return bytes;
     }
 
-    private static void Blit(byte[] src, Request r, byte[] page, int px, int py)
+    /// <summary>
+    /// Repeats the edge pixels into the padding: filtered drawing at the rim then samples the
+    /// sprite's own colour, so tiled ground shows no hairline seams when scaled.
+    /// </summary>
+    private static void PadEdges(Request r, byte[] page, int px, int py)
     {
         int row = r.Width * 4;
-        for (int yy = 0; yy < r.Height; yy++)
-            Buffer.BlockCopy(src, yy * row, page, ((py + yy) * PageSize + px) * 4, row);
-        // Repeat the edge pixels into the padding: filtered drawing at the rim then samples the
-        // sprite's own colour, so tiled ground shows no hairline seams when scaled.
         for (int k = 1; k <= Pad; k++)
         {
             Buffer.BlockCopy(page, (py * PageSize + px) * 4, page, ((py - k) * PageSize + px) * 4, row);

@@ -35,7 +35,7 @@ public sealed partial class InputMngr
     {
         if (!UseAbility(ref fGasSlowUseRem, fGasSlowUseTotal, ref iGasSlowExp, "slowing gas")) return false;
         float sec = GasEffectTime(0);
-        foreach (var e in Here(Level.ins)!.listEnemyInGame) e.Slow(0.5f, sec);
+        foreach (var e in Level.ins!.listEnemyInGame) e.Slow(0.5f, sec);
         AfterUse();
         actionSink?.OnGas(0);
         return true;
@@ -45,7 +45,7 @@ public sealed partial class InputMngr
     {
         if (!UseAbility(ref fGasAcidUseRem, fGasAcidUseTotal, ref iGasAcidExp, "acid gas")) return false;
         float sec = GasEffectTime(1), dps = GasDamagePerSec(1);
-        foreach (var e in Here(Level.ins)!.listEnemyInGame) e.Acid(dps, sec);
+        foreach (var e in Level.ins!.listEnemyInGame) e.Acid(dps, sec);
         AfterUse();
         actionSink?.OnGas(1);
         return true;
@@ -54,7 +54,7 @@ public sealed partial class InputMngr
     public bool BtnBombClick()
     {
         if (!UseAbility(ref fBombUseRem, fBombUseTotal, ref iBombExp, "bomb")) return false;
-        var level = Here(Level.ins)!;
+        var level = Level.ins!;
         // Only the enemies present now: one rocket each, from above the board and to the left.
         var targets = level.listEnemyInGame;
         for (int i = 0; i < targets.Count; i++) FireBombRocket(level, targets[i]);
@@ -66,7 +66,7 @@ public sealed partial class InputMngr
     /// <summary>Checks, pays and starts the cool-down; the cost doubles (to the cap) once the effect is applied.</summary>
     private bool UseAbility(ref float fRem, float fTotal, ref int iCost, string sName)
     {
-        var level = Here(Level.ins);
+        var level = Level.ins;
         if (fRem > 0f || level == null || level.listEnemyInGame.Count == 0) return Refuse(sName, "not ready or nothing to hit");
         var us = US.ins;
         int banked = us?.iExp ?? 0;

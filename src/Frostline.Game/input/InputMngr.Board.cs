@@ -20,8 +20,8 @@ public sealed partial class InputMngr
     /// <summary>A press on the board at a world point: the hover menus, or marking an enemy on a path.</summary>
     public void PressBoard(float fWorldX, float fWorldY)
     {
-        var board = Here(ParcelMngr.ins);
-        var menu = Here(HoverMenuMngr.ins);
+        var board = ParcelMngr.ins;
+        var menu = HoverMenuMngr.ins;
         if (board == null) return;
         int cols = board.iCols, rows = board.iRows;
         var (col, row) = BoardGeometry.WorldToCell(new Vector2(fWorldX, fWorldY), cols, rows);
@@ -50,7 +50,7 @@ public sealed partial class InputMngr
                 var enemy = EnemyAt(fWorldX, fWorldY);
                 if (enemy != null)
                 {
-                    Here(MainTarget.ins)?.SelectTarget(enemy);
+                    MainTarget.ins?.SelectTarget(enemy);
                     actionSink?.OnMarkAt(fWorldX, fWorldY);
                 }
                 break;
@@ -66,7 +66,7 @@ public sealed partial class InputMngr
     /// <summary>The first enemy in play within reach of the point in both x and y.</summary>
     public Enemy? EnemyAt(float fWorldX, float fWorldY)
     {
-        var level = Here(Level.ins);
+        var level = Level.ins;
         if (level == null) return null;
         foreach (var e in level.listEnemyInGame)
         {
@@ -79,6 +79,6 @@ public sealed partial class InputMngr
     private Vector3 MenuPosition(int col, int row, int cols, int rows)
     {
         var centre = new Vector3(BoardGeometry.CellPointToWorld(col, row, cols, rows), 0f);
-        return Here(ScrMngr.ins)?.WorldPointToUICanvasPoint(centre) ?? Vector3.Zero;
+        return ScrMngr.ins?.WorldPointToUICanvasPoint(centre) ?? Vector3.Zero;
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class InputMngr
         if (item == null || hoverTurret == null) return false;
         if (bKeyPlacing) CancelPlacement();
         if (!item.bBtnEnabled || hoverCurrent != null) return false;
-        Here(HoverMenuMngr.ins)?.HideMenu(HoverMenuMngr.HoverMenuTypes.All);
+        HoverMenuMngr.ins?.HideMenu(HoverMenuMngr.HoverMenuTypes.All);
         hoverCurrent = item;
         bKeyPlacing = true;
         hoverTurret.StartGame(type);

@@ -63,9 +63,9 @@ public sealed partial class InputMngr : SceneMngr<InputMngr>
 
     public override void Update()
     {
-        var level = Here(Level.ins);
+        var level = Level.ins;
         if (level == null) return;
-        keyboard.Run(this, level, Here(HoverMenuMngr.ins), Here(HelpMngr.ins));
+        keyboard.Run(this, level, HoverMenuMngr.ins, HelpMngr.ins);
         if (level.levelState == Level.LevelStates.Game && !level.bPaused)
         {
             iPlayTick++;
@@ -73,7 +73,7 @@ public sealed partial class InputMngr : SceneMngr<InputMngr>
         }
         iTickFrame = Host.Clock.FrameCount;
         script?.RunDue(this);
-        if (level.levelState != Level.LevelStates.Game || Here(HelpMngr.ins) is { iCurScr: >= 0 })
+        if (level.levelState != Level.LevelStates.Game || HelpMngr.ins is { iCurScr: >= 0 })
         {
             hoverOver = null;
             RefreshItemLooks();
@@ -95,14 +95,14 @@ public sealed partial class InputMngr : SceneMngr<InputMngr>
     public long TickNow()
     {
         if (iTickFrame == Host.Clock.FrameCount) return iPlayTick;
-        var level = Here(Level.ins);
+        var level = Level.ins;
         return level != null && level.levelState == Level.LevelStates.Game && !level.bPaused ? iPlayTick + 1 : iPlayTick;
     }
 
     /// <summary>Greys the bar's items by the balance of coins and experience and the cool-downs.</summary>
     public void UpdateMenuButtons()
     {
-        var level = Here(Level.ins);
+        var level = Level.ins;
         int coins = level?.iCoinTarget ?? 0;
         int exp = (level?.iExpTarget ?? 0) + (US.ins?.iExp ?? 0);
         foreach (var item in listHoverItems)
@@ -131,7 +131,7 @@ public sealed partial class InputMngr : SceneMngr<InputMngr>
     {
         bKeyPlacing = false;
         hoverTurret?.DisableAll();
-        Here(TurretPreInfMngr.ins)?.HideMenu();
+        TurretPreInfMngr.ins?.HideMenu();
         hoverCurrent = null;
     }
 
@@ -204,8 +204,8 @@ public sealed partial class InputMngr : SceneMngr<InputMngr>
     public bool PressItem(HoverItem item)
     {
         hoverCurrent = item;
-        Here(HoverMenuMngr.ins)?.HideMenu(HoverMenuMngr.HoverMenuTypes.All);
-        var target = Here(MainTarget.ins);
+        HoverMenuMngr.ins?.HideMenu(HoverMenuMngr.HoverMenuTypes.All);
+        var target = MainTarget.ins;
         switch (item.type)
         {
             case HoverItem.HoverItemTypes.Turret:
@@ -262,6 +262,4 @@ public sealed partial class InputMngr : SceneMngr<InputMngr>
             item.imgSlot.Obj.LocalScale = new Vector3(s, s, 1f);
         }
     }
-
-    private T? Here<T>(T? c) where T : Component => c != null && c.Scene == Scene && !c.Obj.IsDestroyed ? c : null;
 }

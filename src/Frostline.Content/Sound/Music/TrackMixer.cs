@@ -15,8 +15,10 @@ public static class TrackMixer
     public static AudioClip Mix(Score score, float[] dry, float[] echo, float[] wind)
     {
         int n = score.Length;
-        var mix = new float[n];
-        var send = new float[n];
+        // The mix takes the dry track's place and the reverb send the bells': each is read at a
+        // sample just before it is overwritten, and a track's buffers are 10 MB apiece.
+        var mix = dry;
+        var send = echo;
         var wet = new float[n];
         double power = 0;
         var delay = new float[Math.Max(1, score.EchoSamples)];
@@ -29,10 +31,11 @@ public static class TrackMixer
             // Darken each repeat a little, like sound across a snowfield.
             delay[dp] = bells + 0.38f * echoTone.Low(repeat);
             if (++dp == delay.Length) dp = 0;
-            float m = dry[i] + bells + 0.42f * repeat;
+            float d = dry[i];
+            float m = d + bells + 0.42f * repeat;
             mix[i] = m;
             power += m * m;
-            send[i] = 0.35f * dry[i] + 0.6f * (bells + repeat);
+            send[i] = 0.35f * d + 0.6f * (bells + repeat);
         }
 
         new Reverb(Pcm.Rate, 0.87f, 0.35f).Process(send, wet);
