@@ -207,6 +207,7 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
 
     public void ChangeLevelState(LevelStates levelStateNew)
     {
+        if (levelStateNew != levelState) Log("level: " + levelStateNew);
         var us = US.ins;
         if (levelStateNew == LevelStates.GameFailed && us != null && us.iLevelUserMax == us.iLevel)
             TorqAnalytics.SendEvent(TorqAnalytics.GetMainGroupName(), LifeRemKey(us), 0);
@@ -282,6 +283,7 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
     public void BtnPlayClick()
     {
         CloseOpenHelp();
+        if (bPaused) Log("level: resumed");
         bPaused = false;
         iSpeed = iSpeedLast = 1;
         Host.Clock.TimeScale = 1f;

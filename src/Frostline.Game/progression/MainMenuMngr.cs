@@ -62,6 +62,7 @@ public sealed class MainMenuMngr : SceneMngr<MainMenuMngr>, MenuAnimCallBack, IR
         SetPanelActive(menuAnimGameUpgrade, false);
         SetPanelActive(menuAnimGameLoading, false);
         first?.SetCenterPos();
+        if (first != null) Log("menu: " + first.Obj.Name);
         bFirstInit = false;
         UpdateSlotContentText();
     }

@@ -80,7 +80,9 @@ public static class HoverMenuBuilder
     {
         var holder = UiFactory.Group(canvas, "HoverSettings", LevelPanelsBuilder.vCentre);
         var anim = holder.AddComponent<MenuAnim>();
-        var p = UiFactory.Panel(holder, "Panel", new Vector2(BoardGeometry.vCanvasCentre.X - 186f, -40f), new Vector2(356f, 820f), LevelPanelsBuilder.MenuSkin);
+        // Centred between the bars so it covers neither the ability buttons nor the info panel up top.
+        float y = (BottomBarBuilder.fBarHeight + BoardGeometry.fCanvasHeight - LevelHudBuilder.fTopBarHeight) * 0.5f - LevelPanelsBuilder.vCentre.Y;
+        var p = UiFactory.Panel(holder, "Panel", new Vector2(BoardGeometry.vCanvasCentre.X - 186f, y), new Vector2(356f, 820f), LevelPanelsBuilder.MenuSkin);
         UiFactory.Text(p, "Title", new Vector2(0f, 340f), new Vector2(320f, 70f), "Aim at", 50f, TextAlign.Center, UiFactory.TextGold);
         Action[] handlers =
         {

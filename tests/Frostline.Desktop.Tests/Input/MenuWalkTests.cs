@@ -13,7 +13,7 @@ public class MenuWalkTests
         log="$1/data/frostline.log"
         dotnet "$2" --fullscreen --seed 5 --data-dir "$1/data" --report "$1/report.json" > "$1/out.txt" 2>&1 &
         pid=$!
-        count() { grep -c "$1" "$log" 2>/dev/null; }
+        count() { local c; c=$(grep -c "$1" "$log" 2>/dev/null); echo "${c:-0}"; }
         # Waits for the n-th log line that holds the text (bounded: 60 s, a loaded machine is slow).
         wait_for() { for i in $(seq 1 600); do [ "$(count "$1")" -ge "$2" ] && return 0; sleep 0.1; done; echo "timed out waiting for $1" >&2; return 1; }
         at() { echo "$(( $1 * 25 / 32 )) $(( 1000 - $2 * 25 / 32 ))"; }
@@ -22,17 +22,17 @@ public class MenuWalkTests
         step() { local want=$1 n; n=$(( $(count "$want") + 1 )); shift
           for try in 1 2 3 4 5; do "$@"; for i in $(seq 1 50); do [ "$(count "$want")" -ge $n ] && { sleep 0.7; return 0; }; sleep 0.1; done; done
           echo "no $want after $*" >&2; return 1; }
-        wait_for "scene: MainMenu" 1 && sleep 2
+        wait_for "window: first frame drawn" 1 && wait_for "menu: " 1
         step "menu: PanelSlot" click 1024 390            # Play
         step "menu: PanelLevel" click 534 650            # Slot 1
         step "menu: PanelGameType" click 524 780         # Level 1
         step "menu: PanelGameUpgrade" xdotool key Return # Normal, the default game type
         step "scene: Level_001" click 1584 145           # Play on the upgrade screen
-        sleep 2
-        xdotool key Escape                               # closes the first level's help
-        sleep 1
-        step "scene: MainMenu" eval "click 1979 1225; sleep 1; click 1024 280"   # the menu button, then Main menu
-        sleep 2
+        wait_for "level: paused" 1                       # the first level opens on its help, paused
+        step "level: resumed" xdotool key Escape         # closes the help
+        step "level: PauseMenu" click 1979 1225          # the menu button
+        step "scene: MainMenu" click 1024 280            # Main menu
+        wait_for "menu: PanelLevel" 2                    # back on level select
         kill -TERM $pid
         wait $pid
         """;

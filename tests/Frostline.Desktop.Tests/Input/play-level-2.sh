@@ -7,7 +7,7 @@ dll=$1; dir=$2
 log=$dir/data/frostline.log
 dotnet "$dll" --scene Level_002 --fullscreen --seed 3 --data-dir "$dir/data" --report "$dir/report.json" &
 game=$!
-count() { grep -c "$1" "$log" 2>/dev/null; }
+count() { local c; c=$(grep -c "$1" "$log" 2>/dev/null); echo "${c:-0}"; }
 # Waits (at most 60 s) until the log holds the text at least n times.
 wait_for() { for i in $(seq 1 600); do [ "$(count "$1")" -ge "$2" ] && return 0; sleep 0.1; done; echo "timed out waiting for $1 x$2" >&2; return 1; }
 wait_for "window: first frame drawn" 1

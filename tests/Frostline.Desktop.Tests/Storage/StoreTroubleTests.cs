@@ -71,7 +71,8 @@ public class StoreTroubleTests
                 s.SetInt("iExp", i);
                 s.SetInt("iLevel", i);
             }
-        Assert.True(sw.ElapsedMilliseconds < 100, "writes waited on the lock for " + sw.ElapsedMilliseconds + " ms");
+        // One write that waited on the lock would take the whole lock wait; a loaded machine may be slow otherwise.
+        Assert.True(sw.Elapsed < SqlitePreferenceStore.LockWait * 0.9, "writes waited on the lock for " + sw.ElapsedMilliseconds + " ms");
         Assert.Equal(40, s.GetInt("iExp", 0));
 
         string? notice = null;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Frostline.Engine.Ui;
 using Frostline.Game.input;
 using Frostline.Game.level;
+using Frostline.Game.scenes;
 using Frostline.Game.turrets;
 using Frostline.Game.Tests.level;
 using static Frostline.Game.input.HoverMenuMngr;
@@ -152,6 +154,17 @@ public class HoverMenuTests
         Assert.False(Menu.IsSettingsShown);
         host.StepFrames(30);
         Assert.False(Menu.animHoverSettings!.Obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_priority_panel_stands_between_the_bars()
+    {
+        var host = LevelScenes.OpenQuiet();
+        var holder = LevelScenes.Find(host, "Canvas/HoverSettings");
+        var panel = holder.FindChild("Panel")!;
+        float y = holder.LocalPosition.Y + panel.LocalPosition.Y, half = panel.GetComponent<UiImage>()!.Size.Y * 0.5f;
+        Assert.True(y - half >= BottomBarBuilder.fBarHeight, "over the bottom bar");
+        Assert.True(y + half <= BoardGeometry.fCanvasHeight - LevelHudBuilder.fTopBarHeight, "under the top bar");
     }
 
     [Theory]
