@@ -217,6 +217,9 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     {
         var sw = Stopwatch.StartNew();
         var (artMs, soundMs) = ContentFactory.Build(library);
+        // Making the content leaves its work buffers behind (about 90 MB of a 160 MB heap); drop
+        // them here, beside the window's start, before the scene adds to them.
+        if (!options.Headless) NativeHeap.CompactAll();
         facts.ArtMs = artMs;
         facts.SoundMs = soundMs;
         facts.Sprites = library.SpriteNames.Count;

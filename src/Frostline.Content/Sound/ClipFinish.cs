@@ -35,6 +35,7 @@ public static class ClipFinish
         return done.ToList();
     }
 
+    /// <summary>The finished clip; it takes over the given clip's samples, so that one is used up.</summary>
     public static AudioClip Finish(AudioClip clip)
     {
         int rate = clip.SampleRate;
@@ -53,12 +54,14 @@ public static class ClipFinish
         if (peak <= 1e-6f) return clip;
         // Measured at a safe level, then scaled to the target: loudness moves 1 dB per dB of gain.
         float probeGain = 0.5f / peak;
-        var probe = Pcm.ToShorts(x, probeGain);
+        // The clip's own samples are read only once, above: the probe and then the result reuse
+        // that array instead of two new ones (4 MB each for a track, all tracks at once).
+        var probe = Pcm.ToShorts(x, probeGain, clip.Samples);
         bool music = clip.Name.StartsWith("music/", StringComparison.Ordinal);
         double measured = music ? Loudness.Integrated(probe, rate) : Loudness.LoudestBlock(probe, rate);
         double gain = probeGain * Math.Pow(10, (TargetOf(clip.Name) - measured) / 20);
         gain = Math.Min(gain, MaxPeak / peak);
-        return new AudioClip(clip.Name, rate, Pcm.ToShorts(x, (float)gain));
+        return new AudioClip(clip.Name, rate, Pcm.ToShorts(x, (float)gain, probe));
     }
 
     private static void RemoveMean(float[] x)

@@ -38,11 +38,14 @@ public class LocalAdNetworksTests : ServiceStatics
     }
 
     [Theory]
-    [InlineData("1", true)]
-    [InlineData("0", false)]
-    public void Loads_take_the_load_time_and_fill_by_the_fill_rate(string fill, bool filled)
+    [InlineData("1", true, 1f)]
+    [InlineData("0", false, 1f)]
+    // At double speed a load still takes its time on the wall clock.
+    [InlineData("1", true, 2f)]
+    public void Loads_take_the_load_time_and_fill_by_the_fill_rate(string fill, bool filled, float fTimeScale)
     {
         var (host, log) = Open(("ads.fill", fill), ("ads.loadSec", "2"));
+        host.Clock.TimeScale = fTimeScale;
         AdmobMngr.ins!.StartShowingAds();
         var video = host.Services.Get<IVideoAdNetwork>()!;
         Run(host, 1.5f);

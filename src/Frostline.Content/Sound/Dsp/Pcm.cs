@@ -24,9 +24,11 @@ public static class Pcm
     /// Converts with rounding; anything past full scale is held at ±32767 rather than wrapping to the
     /// opposite sign, which would be a loud crack.
     /// </summary>
-    public static short[] ToShorts(float[] buffer, float gain)
+    public static short[] ToShorts(float[] buffer, float gain) => ToShorts(buffer, gain, new short[buffer.Length]);
+
+    /// <summary><see cref="ToShorts(float[], float)"/> into an array of the same length the caller no longer needs.</summary>
+    public static short[] ToShorts(float[] buffer, float gain, short[] pcm)
     {
-        var pcm = new short[buffer.Length];
         for (int i = 0; i < buffer.Length; i++)
         {
             float v = buffer[i] * gain * 32767f;
