@@ -79,5 +79,7 @@ public sealed class HelpMngr : SceneMngr<HelpMngr>
     {
         if (imgHelpSel != null) imgHelpSel.Enabled = bOpen;
         if (imgHelpUnsel != null) imgHelpUnsel.Enabled = !bOpen;
+        // The countdown stands just above the screens' top edge and would peek out over them.
+        if (Level.ins?.txWaveSec is { } countdown) countdown.Enabled = !bOpen;
     }
 }

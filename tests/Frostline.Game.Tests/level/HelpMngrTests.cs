@@ -16,6 +16,7 @@ public class HelpMngrTests
         Assert.True(level.bPaused);
         Assert.True(help.imgHelpSel!.Enabled);
         Assert.False(help.imgHelpUnsel!.Enabled);
+        Assert.False(level.txWaveSec!.Enabled, "the countdown hides behind an open screen");
         host.StepFrames(70);
         Assert.Equal(1024f, X(help, 0), 1);
         LevelScenes.Click(host, LevelScenes.Find(host, "Canvas/HelpUi/HelpScr_0/BtnClose"));
@@ -23,6 +24,7 @@ public class HelpMngrTests
         Assert.Equal((false, 1, 1f), (level.bPaused, level.iSpeed, host.Clock.TimeScale));
         Assert.False(help.imgHelpSel.Enabled);
         Assert.True(help.imgHelpUnsel.Enabled);
+        Assert.True(level.txWaveSec.Enabled);
     }
 
     [Fact]
