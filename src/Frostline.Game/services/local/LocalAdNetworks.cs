@@ -58,8 +58,6 @@ public sealed class LocalAdNetworks : Component
     /// <summary>True with the given probability (0-1), from the networks' own random source.</summary>
     public bool Roll(float fChance) => random.Range(0, 10000) < (int)(fChance * 10000f);
 
-    public void WriteLog(string line) => Log(line);
-
     public override void Update()
     {
         fNow += Host.Clock.UnscaledDeltaTime;
