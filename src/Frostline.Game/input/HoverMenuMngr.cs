@@ -31,6 +31,8 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
     public UiButton? btnUpdUpgrade;
     public UiText? txUpdUpgrade;
     public UiImage? imgUpdUpgrade;
+    /// <summary>The upgrade button's own face, dimmed with its arrow so a closed button does not look pressable.</summary>
+    public UiImage? imgUpdUpgradeSkin;
     public UiText? txUpdDestroy;
     public UiText? txUpdStats;
     public HoverMenuTypes hoverMenuType;
@@ -183,7 +185,9 @@ public sealed partial class HoverMenuMngr : SceneMngr<HoverMenuMngr>
             txUpdUpgrade.Text = top ? "" : next.ToString();
         }
         if (btnUpdUpgrade != null) btnUpdUpgrade.Interactable = can;
-        if (imgUpdUpgrade != null) imgUpdUpgrade.Color = new Color4(1f, 1f, 1f, can ? 1f : 0.5f);
+        var look = new Color4(1f, 1f, 1f, can ? 1f : 0.5f);
+        if (imgUpdUpgrade != null) imgUpdUpgrade.Color = look;
+        if (imgUpdUpgradeSkin != null) imgUpdUpgradeSkin.Color = look;
     }
 
     public void BtnHvNewGunClick() => BuyNewTurretClick(Turret.TurretTypes.Gun);

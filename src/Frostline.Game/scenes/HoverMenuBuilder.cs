@@ -64,6 +64,7 @@ public static class HoverMenuBuilder
 
         var up = UiFactory.Button(p, "BtnUpgrade", new Vector2(-172f, -34f), new Vector2(160f, 170f), () => menu.BtnHvUpdUpgradeClick(), skin: "ui/button/green");
         menu.btnUpdUpgrade = up;
+        menu.imgUpdUpgradeSkin = up.Obj.GetComponent<UiImage>();
         menu.imgUpdUpgrade = UiFactory.Image(up.Obj, "Icon", new Vector2(0f, 22f), new Vector2(92f, 92f), "ui/hover/upgrade");
         menu.txUpdUpgrade = UiFactory.Text(up.Obj, "Price", new Vector2(0f, -50f), new Vector2(150f, 44f), "", 36f, TextAlign.Center, UiFactory.TextGold);
 

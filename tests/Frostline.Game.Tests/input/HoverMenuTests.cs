@@ -85,7 +85,7 @@ public class HoverMenuTests
         PressCell(5, 5);
         Assert.Equal("", Menu.txUpdUpgrade.Text);
         Assert.False(Menu.btnUpdUpgrade!.Interactable);
-        Assert.Equal(0.5f, Menu.imgUpdUpgrade!.Color.A);
+        Assert.Equal((0.5f, 0.5f), (Menu.imgUpdUpgrade!.Color.A, Menu.imgUpdUpgradeSkin!.Color.A));
         int coins = level.iCoinTarget;
         Assert.False(Menu.BtnHvUpdUpgradeClick());
         Assert.Equal(coins, level.iCoinTarget);
