@@ -12,12 +12,21 @@ namespace Frostline.Content;
 /// <summary>Makes every sprite and sound of the game at start-up; nothing is read from disk.</summary>
 public static class ContentFactory
 {
-    /// <summary>Fills the library; returns the milliseconds the art and the sound took.</summary>
-    public static (long ArtMs, long SoundMs) Build(AssetLibrary library)
+    /// <summary>
+    /// Fills the library; returns the milliseconds the art and the sound took. soundMade runs on the
+    /// sound's thread as soon as the clips are made, while the art may still be painting: a caller
+    /// that minds its peak memory drops the sound's work buffers there.
+    /// </summary>
+    public static (long ArtMs, long SoundMs) Build(AssetLibrary library, Action? soundMade = null)
     {
         var sw = Stopwatch.StartNew();
         // Sound synthesis runs beside the painting; both are CPU-bound and independent.
-        var clips = Task.Run(SoundFactory.MakeAll);
+        var clips = Task.Run(() =>
+        {
+            var made = SoundFactory.MakeAll();
+            soundMade?.Invoke();
+            return made;
+        });
         var atlas = new AtlasBuilder();
         BoardArt.Register(atlas);
         UiArt.Register(atlas);

@@ -216,10 +216,12 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private void BuildContent(AssetLibrary library)
     {
         var sw = Stopwatch.StartNew();
-        var (artMs, soundMs) = ContentFactory.Build(library);
-        // Making the content leaves its work buffers behind (about 90 MB of a 160 MB heap); drop
-        // them here, beside the window's start, before the scene adds to them.
-        if (!options.Headless) NativeHeap.CompactAll();
+        // Making the content leaves its work buffers behind (the music's alone are about 90 MB);
+        // a window drops them as soon as the sound is made and again when the art is, beside the
+        // window's start, so they never sit under the pages and the scene.
+        Action? compact = options.Headless ? null : NativeHeap.CompactAll;
+        var (artMs, soundMs) = ContentFactory.Build(library, compact);
+        compact?.Invoke();
         facts.ArtMs = artMs;
         facts.SoundMs = soundMs;
         facts.Sprites = library.SpriteNames.Count;
