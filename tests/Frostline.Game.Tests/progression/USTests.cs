@@ -287,10 +287,12 @@ public class USTests
         us.SaveLevelSaveObj(new LevelSaveObj { iLevel = 0, iStarCount = 3, levelDifficulty = US.LevelDifficulties.Casual });
         us.SaveLevelSaveObj(new LevelSaveObj { iLevel = 4, iStarCount = 2, levelDifficulty = US.LevelDifficulties.Casual });
         us.SaveLevelSaveObj(new LevelSaveObj { iLevel = 4, iStarCount = 1, levelDifficulty = US.LevelDifficulties.Hell });
+        // A damaged record counts no more than the three stars a level can give.
+        prefs.SetInt("Slot_01_l_7_Casual_iStarCount", 9);
         prefs.SetInt("Slot_01_iTotalStarCount_0", 0);
         prefs.SetInt("Slot_01_iTotalStarCount_3", 1);
         var back = NewProfile();
-        Assert.Equal(new[] { 5, 0, 0, 1 }, back.iTotalStarCount);
+        Assert.Equal(new[] { 8, 0, 0, 1 }, back.iTotalStarCount);
         Assert.Single(log.Lines, l => l.Contains("star total", StringComparison.Ordinal));
     }
 
