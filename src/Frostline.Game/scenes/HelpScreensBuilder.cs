@@ -75,7 +75,8 @@ public static class HelpScreensBuilder
             var (key, what) = listKeys[i];
             float x = i < 5 ? -700f : 40f, y = 200f - 104f * (i % 5);
             var cap = UiFactory.Panel(p, "Key_" + i, new Vector2(x + 120f, y), new Vector2(240f, 84f), "ui/panel/light");
-            UiFactory.Text(cap, "Key", Vector2.Zero, new Vector2(216f, 70f), key, 34f, TextAlign.Center, UiFactory.TextDark);
+            // Dark letters on the light cap read best plain: an outline runs them together.
+            UiFactory.Text(cap, "Key", Vector2.Zero, new Vector2(216f, 70f), key, 34f, TextAlign.Center, UiFactory.TextDark).Outline = false;
             UiFactory.Text(p, "What_" + i, new Vector2(x + 250f + 200f, y), new Vector2(400f, 80f), what, 36f, TextAlign.Left, UiFactory.TextLight);
         }
     }

@@ -133,6 +133,6 @@ public static class LocalAdsBuilder
     private static void AdTag(SceneObject parent, Vector2 pos)
     {
         var tag = UiFactory.Panel(parent, "AdTag", pos, new Vector2(96f, 60f), "ui/panel/light");
-        UiFactory.Text(tag, "Label", Vector2.Zero, new Vector2(80f, 48f), "Ad", 36f, color: UiFactory.TextDark);
+        UiFactory.Text(tag, "Label", Vector2.Zero, new Vector2(80f, 48f), "Ad", 36f, color: UiFactory.TextDark).Outline = false;
     }
 }
