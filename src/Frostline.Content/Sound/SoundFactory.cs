@@ -43,19 +43,19 @@ public static class SoundFactory
         var score = Composer.Compose(style);
         var dry = new float[score.Length];
         var echo = new float[score.Length];
-        float[] wind = Array.Empty<float>();
+        float windUnit = 0f;
         int slices = (score.Length + Slice - 1) / Slice;
-        // One extra job makes the wind, which needs only the length, beside the notes.
+        // One extra job measures the wind, which needs only the length, beside the notes.
         Parallel.For(-1, slices, s =>
         {
             if (s < 0)
             {
-                wind = WindLayer.Make(score.Length, style.Seed);
+                windUnit = WindLayer.UnitGain(score.Length, style.Seed);
                 return;
             }
             int from = s * Slice, to = Math.Min(score.Length, from + Slice);
             NoteRenderer.Render(score, from, to, dry.AsSpan(from, to - from), echo.AsSpan(from, to - from), new float[to - from]);
         });
-        return TrackMixer.Mix(score, dry, echo, wind);
+        return TrackMixer.Mix(score, dry, echo, windUnit);
     }
 }

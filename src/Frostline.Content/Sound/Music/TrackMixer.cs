@@ -11,8 +11,9 @@ namespace Frostline.Content.Sound.Music;
 /// </summary>
 public static class TrackMixer
 {
+    /// <summary>The finished track; windUnit brings the style's wind to unit RMS (<see cref="WindLayer.UnitGain"/>).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Mix(Score score, float[] dry, float[] echo, float[] wind)
+    public static AudioClip Mix(Score score, float[] dry, float[] echo, float windUnit)
     {
         int n = score.Length;
         // The mix takes the dry track's place and the reverb send the bells': each is read at a
@@ -44,9 +45,11 @@ public static class TrackMixer
         float windGain = 0.07f * (float)Math.Sqrt(power / Math.Max(1, n));
         float windRise = 1f / Pcm.Samples(3.0);
         var rumbleCut = new OnePole(30f, Pcm.Rate);
+        var wind = new WindLayer(score.Style.Seed);
         for (int i = 0; i < n; i++)
         {
-            float y = mix[i] + 0.9f * wet[i] + windGain * MathF.Min(1f, i * windRise) * wind[i];
+            float w = wind.Next() * windUnit;
+            float y = mix[i] + 0.9f * wet[i] + windGain * MathF.Min(1f, i * windRise) * w;
             mix[i] = y - rumbleCut.Low(y);
         }
         Pcm.Fade(mix, 0.01, 1.2);
