@@ -56,6 +56,12 @@ public static class SoundFactory
             int from = s * Slice, to = Math.Min(score.Length, from + Slice);
             NoteRenderer.Render(score, from, to, dry.AsSpan(from, to - from), echo.AsSpan(from, to - from), new float[to - from]);
         });
-        return TrackMixer.Mix(score, dry, echo, windUnit);
+        var clip = TrackMixer.Mix(score, dry, echo, windUnit);
+        // The track's two 8 MB buffers are garbage now (the slices' closure held them); one plain
+        // collection lets the next track and the atlas reuse their room instead of growing the
+        // heap, which matters most on few cores, where the sound ends after the art.
+        dry = echo = null!;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        return clip;
     }
 }
