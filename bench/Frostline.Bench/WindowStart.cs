@@ -58,8 +58,9 @@ public static class WindowStart
                 string report = Path.Combine(dir, "report" + i + ".json");
                 var psi = new ProcessStartInfo(twoCores ? "taskset" : "xvfb-run") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
                 var argv = new List<string>();
+                // 240 frames (4 s): the music is made after the first frame, and its memory counts.
                 if (twoCores) argv.AddRange(new[] { "-c", "0-1", "xvfb-run" });
-                argv.AddRange(new[] { "-a", "-s", "-screen 0 1600x1000x24", "dotnet", dll, "--scene", "Level_002", "--frames", "30",
+                argv.AddRange(new[] { "-a", "-s", "-screen 0 1600x1000x24", "dotnet", dll, "--scene", "Level_002", "--frames", "240",
                     "--seed", "3", "--data-dir", Path.Combine(dir, "data" + i), "--report", report });
                 foreach (var a in argv) psi.ArgumentList.Add(a);
                 using var p = Process.Start(psi);

@@ -15,15 +15,18 @@ public static class ContentFactory
     /// <summary>
     /// Fills the library; returns the milliseconds the art and the sound took. soundMade runs on the
     /// sound's thread as soon as the clips are made, while the art may still be painting: a caller
-    /// that minds its peak memory drops the sound's work buffers there.
+    /// that minds its peak memory drops the sound's work buffers there. With musicLater the music
+    /// tracks are only promised (the library knows their names) and MakeMusic makes them.
     /// </summary>
-    public static (long ArtMs, long SoundMs) Build(AssetLibrary library, Action? soundMade = null)
+    public static (long ArtMs, long SoundMs) Build(AssetLibrary library, Action? soundMade = null, bool musicLater = false)
     {
         var sw = Stopwatch.StartNew();
+        if (musicLater)
+            foreach (var name in SoundFactory.MusicNames()) library.ExpectClip(name);
         // Sound synthesis runs beside the painting; both are CPU-bound and independent.
         var clips = Task.Run(() =>
         {
-            var made = SoundFactory.MakeAll();
+            var made = musicLater ? SoundFactory.MakeEffects() : SoundFactory.MakeAll();
             soundMade?.Invoke();
             return made;
         });
@@ -39,4 +42,11 @@ public static class ContentFactory
         foreach (var c in clips.Result) library.AddClip(c);
         return (artMs, sw.ElapsedMilliseconds);
     }
+
+    /// <summary>
+    /// The music a Build with musicLater left out, one finished track at a time, in playing order.
+    /// Runs on the caller's thread; made is called on it too, so the caller hands each clip over
+    /// to the library on its own frame thread.
+    /// </summary>
+    public static void MakeMusic(Action<AudioClip> made) => SoundFactory.MakeMusic(made);
 }

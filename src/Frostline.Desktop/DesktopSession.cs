@@ -37,6 +37,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private WindowDisplay? display;
     private volatile bool stopRequested;
     private Task? content;
+    // Music tracks made after the first frame, waiting for the frame thread to take them.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<AudioClip> lateClips = new();
     private Timer? trimTimer;
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(30);
     private ScriptedPlay? play;
@@ -147,6 +149,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             // A counted run (--frames) steps fixed 1/60 s frames even in a window, so a seeded
             // capture shows the same moment every time; so does a recorded one, so that it replays
             // exactly. Free play follows the real clock.
+            while (lateClips.TryDequeue(out var clip)) TakeLateClip(host, clip);
             host.Step(window != null && options.Frames <= 0 && options.Record == null ? window.FrameTime : HeadlessStep);
             frames++;
             // A headless plan with no frame count runs until its level is over.
@@ -157,6 +160,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             {
                 facts.FirstFrameMs = ProcessFigures.SinceStartMs();
                 log.Write("window: first frame drawn " + facts.FirstFrameMs + " ms after the start");
+                StartMusic();
             }
             if (last) break;
         }
@@ -219,8 +223,10 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         // Making the content leaves its work buffers behind (the music's alone are about 90 MB);
         // a window drops them as soon as the sound is made and again when the art is, beside the
         // window's start, so they never sit under the pages and the scene.
+        // A window makes its music after the first frame (StartMusic), so the first frame comes
+        // sooner and the music's buffers never sit beside the atlas pages.
         Action? compact = options.Headless ? null : NativeHeap.CompactAll;
-        var (artMs, soundMs) = ContentFactory.Build(library, compact);
+        var (artMs, soundMs) = ContentFactory.Build(library, compact, musicLater: !options.Headless);
         compact?.Invoke();
         facts.ArtMs = artMs;
         facts.SoundMs = soundMs;
@@ -229,6 +235,39 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         facts.Clips = library.ClipNames.Count;
         log.Write("content: " + facts.Sprites + " sprites on " + facts.Pages + " pages in " + artMs + " ms, " +
                   facts.Clips + " clips in " + soundMs + " ms, " + sw.ElapsedMilliseconds + " ms in all");
+    }
+
+    /// <summary>Makes the music off the frame thread, one track at a time, the first frame being drawn.</summary>
+    private void StartMusic()
+    {
+        Task.Run(() =>
+        {
+            var sw = Stopwatch.StartNew();
+            try
+            {
+                ContentFactory.MakeMusic(clip =>
+                {
+                    lateClips.Enqueue(clip);
+                    // Each track's work buffers go back before the next is made; a plain
+                    // collection keeps their room and the three would pile up.
+                    NativeHeap.CompactAll();
+                });
+            }
+            catch (Exception e)
+            {
+                // The game plays on without the rest of its music.
+                log.Write("content: music could not be made (" + e.Message + ")");
+                return;
+            }
+            log.Write("content: music made in " + sw.ElapsedMilliseconds + " ms after the first frame");
+        });
+    }
+
+    /// <summary>A late track joins the library on the frame thread; the sound manager picks it up.</summary>
+    private void TakeLateClip(GameHost host, AudioClip clip)
+    {
+        host.Services.Assets.AddClip(clip);
+        facts.Clips = host.Services.Assets.ClipNames.Count;
     }
 
     private void FinishContent()

@@ -116,9 +116,18 @@ public sealed class SoundFactoryTests(SoundFixture sound) : IClassFixture<SoundF
     }
 
     [Fact]
-    public void Two_runs_make_the_same_sounds()
+    public void Two_runs_make_the_same_sounds_also_when_the_music_is_made_apart_after_the_effects()
     {
-        var again = SoundFactory.MakeAll();
+        // A window makes the effects first and the music later, track by track in playing order.
+        var again = SoundFactory.MakeEffects();
+        var music = new List<string>();
+        SoundFactory.MakeMusic(c =>
+        {
+            music.Add(c.Name);
+            again.Add(c);
+        });
+        Assert.Equal(SoundFactory.MusicNames(), music);
+        Assert.Equal(sound.Clips.Select(c => c.Name).Order(), again.Select(c => c.Name).Order());
         foreach (var clip in sound.Clips)
             Assert.True(clip.Samples.AsSpan().SequenceEqual(again.Single(c => c.Name == clip.Name).Samples), clip.Name);
     }

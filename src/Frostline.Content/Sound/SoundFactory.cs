@@ -29,13 +29,31 @@ public static class SoundFactory
             var style = styles[t];
             tracks[t] = Task.Run(() => MakeTrack(style));
         }
-        var effects = new AudioClip[Effects.Length];
-        Parallel.For(0, Effects.Length, i => effects[i] = Effects[i]());
-
-        var all = new List<AudioClip>(effects.Length + tracks.Length);
-        all.AddRange(effects);
+        var all = MakeEffectsRaw();
         foreach (var track in tracks) all.Add(track.Result);
         return ClipFinish.FinishAll(all);
+    }
+
+    /// <summary>The effects alone, finished: what a window needs before its first frame.</summary>
+    public static List<AudioClip> MakeEffects() => ClipFinish.FinishAll(MakeEffectsRaw());
+
+    /// <summary>The names of the music tracks, in playing order, before any is made.</summary>
+    public static string[] MusicNames() => MusicBook.Styles().Select(s => s.Name).ToArray();
+
+    /// <summary>
+    /// The music tracks one after another, each handed over finished as soon as it is made (the
+    /// same samples MakeAll gives), so only one track's work buffers are alive at a time.
+    /// </summary>
+    public static void MakeMusic(Action<AudioClip> made)
+    {
+        foreach (var style in MusicBook.Styles()) made(ClipFinish.Finish(MakeTrack(style)));
+    }
+
+    private static List<AudioClip> MakeEffectsRaw()
+    {
+        var effects = new AudioClip[Effects.Length];
+        Parallel.For(0, Effects.Length, i => effects[i] = Effects[i]());
+        return new List<AudioClip>(effects);
     }
 
     private static AudioClip MakeTrack(MusicStyle style)

@@ -13,6 +13,7 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, Vector2> points = new(StringComparer.Ordinal);
     private readonly List<AtlasPage> pages = new();
     private readonly HashSet<string> missing = new(StringComparer.Ordinal);
+    private readonly HashSet<string> pendingClips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> blanks = new(StringComparer.Ordinal);
     private AtlasPage? blankPage;
 
@@ -20,12 +21,25 @@ public sealed class AssetLibrary
     public IReadOnlyCollection<string> SpriteNames => sprites.Keys;
     public IReadOnlyCollection<string> ClipNames => clips.Keys;
 
+    /// <summary>Clips promised but still being made (a window makes its music after the first frame).</summary>
+    public IReadOnlyCollection<string> PendingClipNames => pendingClips;
+
     /// <summary>Names asked for that nobody made, for tests and the start-up log.</summary>
     public IReadOnlyCollection<string> MissingNames => missing;
 
     public void AddPage(AtlasPage page) => pages.Add(page);
     public void AddSprite(Sprite sprite) => sprites[sprite.Name] = sprite;
-    public void AddClip(AudioClip clip) => clips[clip.Name] = clip;
+    public void AddClip(AudioClip clip)
+    {
+        clips[clip.Name] = clip;
+        pendingClips.Remove(clip.Name);
+    }
+
+    /// <summary>Promises a clip that AddClip brings later; asking for it before then is not a miss.</summary>
+    public void ExpectClip(string name)
+    {
+        if (!clips.ContainsKey(name)) pendingClips.Add(name);
+    }
 
     /// <summary>A named point that a painter measured on its picture (a muzzle, a pivot), in world units.</summary>
     public void AddPoint(string name, Vector2 point) => points[name] = point;
@@ -56,9 +70,12 @@ public sealed class AssetLibrary
     public AudioClip? GetClip(string name)
     {
         if (clips.TryGetValue(name, out var c)) return c;
-        missing.Add(name);
+        if (!pendingClips.Contains(name)) missing.Add(name);
         return null;
     }
+
+    /// <summary>The clip if it is made yet; never noted as missing.</summary>
+    public bool TryGetClip(string name, out AudioClip clip) => clips.TryGetValue(name, out clip!);
 
     /// <summary>Counts the frames name0, name1, … that exist, for animations of any length.</summary>
     public int CountFrames(string prefix)

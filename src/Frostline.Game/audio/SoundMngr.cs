@@ -19,6 +19,8 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
     private const float fMusicPollSec = 3f;
 
     public AudioSource[] listMusic = Array.Empty<AudioSource>();
+    /// <summary>Each track's clip name, for tracks still being made when the manager was built.</summary>
+    public string[] listMusicClip = Array.Empty<string>();
     public int iTrackNo = -1;
     public AudioSource? audioMachGun, audioTesla, audioSpray;
     public int iMachGunCount, iTeslaCount, iSprayCount;
@@ -39,6 +41,7 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
     private float[] listMusicLevel = Array.Empty<float>();
     private AudioSource[] listEffects = Array.Empty<AudioSource>();
     private float[] listEffectLevel = Array.Empty<float>();
+    private int iTracksWaiting;
 
     public string ReportKey => "sound";
 
@@ -46,6 +49,8 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
     {
         CollectLevels();
         for (int i = 0; i < listMusic.Length; i++) listMusic[i].Enabled = false;
+        for (int i = 0; i < listMusic.Length; i++)
+            if (listMusic[i].Clip == null && i < listMusicClip.Length) iTracksWaiting++;
         iTrackNo = 0;
         StartMusic();
         SetMusicVolume(fVolumeMenu);
@@ -53,6 +58,7 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
 
     public override void Update()
     {
+        if (iTracksWaiting > 0) TakeMadeTracks();
         var level = Level.ins;
         // Without a level the loops are silenced too, so a turret firing as its level was left
         // cannot keep sounding over the menu; the next level start resets the counts.
@@ -173,6 +179,28 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
         if (iTrackNo >= 0 && iTrackNo < listMusic.Length && iTrackNo < listMusicLevel.Length)
             listMusic[iTrackNo].Volume = listMusicLevel[iTrackNo] * fMusicGain;
         for (int i = 0; i < listEffects.Length; i++) listEffects[i].Volume = listEffectLevel[i] * fEffectsGain;
+    }
+
+    /// <summary>
+    /// Gives tracks made after the manager (a window makes its music after the first frame) their
+    /// clips; until one is ready the playlist skips silently, and the first to arrive plays at once.
+    /// </summary>
+    private void TakeMadeTracks()
+    {
+        int arrived = -1;
+        for (int i = 0; i < listMusic.Length && i < listMusicClip.Length; i++)
+        {
+            if (listMusic[i].Clip != null || !Services.Assets.TryGetClip(listMusicClip[i], out var clip)) continue;
+            listMusic[i].Clip = clip;
+            iTracksWaiting--;
+            if (arrived < 0) arrived = i;
+        }
+        if (arrived < 0 || routineMusic == null) return;
+        foreach (var track in listMusic)
+            if (track.IsPlaying) return;
+        if (iTrackNo >= 0 && iTrackNo < listMusic.Length) listMusic[iTrackNo].Enabled = false;
+        iTrackNo = arrived;
+        StartMusic();
     }
 
     private void StopLoops()

@@ -29,12 +29,19 @@ public static class PersistentManagers
         var o = scene.CreateObject("SoundMngr");
         var m = o.AddComponent<SoundMngr>();
 
-        // Every track the library has, counting up from music/0.
+        // Every track the library has or is still making, counting up from music/0; one still
+        // being made starts with no clip and the manager fills it in when it is ready.
         var tracks = new List<AudioSource>();
+        var clipNames = new List<string>();
         var names = new HashSet<string>(assets.ClipNames, StringComparer.Ordinal);
+        names.UnionWith(assets.PendingClipNames);
         for (int i = 0; names.Contains("music/" + i); i++)
+        {
+            clipNames.Add("music/" + i);
             tracks.Add(Source(o, "Music" + i, assets.GetClip("music/" + i), false, SoundMngr.fVolumeMenu));
+        }
         m.listMusic = tracks.ToArray();
+        m.listMusicClip = clipNames.ToArray();
 
         m.audioMachGun = Source(o, "MachineGun", assets.GetClip("sfx/machinegun"), true, 0.45f);
         m.audioTesla = Source(o, "Tesla", assets.GetClip("sfx/tesla"), true, 0.5f);

@@ -167,6 +167,41 @@ public class SoundMngrTests
         Assert.True(m.listMusic[0].IsPlaying);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tracks_still_being_made_are_skipped_silently_and_the_first_one_ready_plays_at_once(bool stoppedFirst)
+    {
+        // As in a window, where the music is made after the first frame; silent audio, as headless.
+        SoundMngr.ins = null;
+        var late = new AssetLibrary();
+        foreach (var name in listClipNames)
+            if (name.StartsWith("music/", StringComparison.Ordinal)) late.ExpectClip(name);
+            else late.AddClip(new AudioClip(name, 1000, new short[1000]));
+        var lateHost = new GameHost(new GameServices { Audio = new NullAudioBackend(), Assets = late });
+        lateHost.BuildScene("T", scene => PersistentManagers.Ensure(scene, new GameOptions()));
+        lateHost.StepFrames(8 * 60, 1f / 60f);
+        var m = SoundMngr.ins!;
+        Assert.Equal(3, m.listMusic.Length);
+        Assert.DoesNotContain(m.listMusic, t => t.IsPlaying);
+        Assert.DoesNotContain(late.MissingNames, n => n.StartsWith("music/", StringComparison.Ordinal));
+        if (stoppedFirst) SoundMngr.StopMusic();
+
+        late.AddClip(new AudioClip("music/1", 1000, new short[20_000]));
+        lateHost.Step(1f / 60f);
+        Assert.Equal(!stoppedFirst, m.listMusic[1].IsPlaying);
+        if (stoppedFirst) return;
+        Assert.Equal(1, m.iTrackNo);
+        Assert.Equal(SoundMngr.fVolumeMenu, m.listMusic[1].Volume);
+
+        // A track arriving while another plays waits for its turn.
+        late.AddClip(new AudioClip("music/0", 1000, new short[20_000]));
+        lateHost.StepFrames(60, 1f / 60f);
+        Assert.Equal(1, m.iTrackNo);
+        Assert.False(m.listMusic[0].IsPlaying);
+        Assert.Equal(new[] { "music/2" }, late.PendingClipNames);
+    }
+
     [Fact]
     public void Stopping_the_music_silences_the_track_and_ends_the_playlist()
     {
