@@ -36,14 +36,4 @@ public static class SceneMngrs
             foreach (var clear in listClearForeign) clear(scene.Host);
         }
     }
-
-    /// <summary>Clears every scene-owned <c>ins</c> now.</summary>
-    public static void ClearAll()
-    {
-        lock (gate)
-        {
-            sceneCurrent = null;
-            foreach (var clear in listClear) clear();
-        }
-    }
 }
