@@ -108,6 +108,27 @@ public sealed class SoundFactoryTests(SoundFixture sound) : IClassFixture<SoundF
     }
 
     [Fact]
+    public void The_reverb_fed_in_uneven_stretches_gives_the_same_samples_as_in_one_go()
+    {
+        // A track is mixed a slice at a time: every filter must carry on where the last stretch left off.
+        var rnd = new Random(7);
+        var input = new float[5000];
+        for (int i = 0; i < input.Length; i++) input[i] = (float)(rnd.NextDouble() * 2 - 1);
+        var whole = new float[input.Length];
+        new Reverb(22050, 0.87f, 0.35f).Process(input, whole);
+        var parts = new float[input.Length];
+        var reverb = new Reverb(22050, 0.87f, 0.35f);
+        int at = 0;
+        foreach (int len in new[] { 1, 172, 600, 743, 1484, 2000 })
+        {
+            reverb.Process(input.AsSpan(at, len), parts.AsSpan(at, len));
+            at += len;
+        }
+        Assert.Equal(input.Length, at);
+        Assert.Equal(whole, parts);
+    }
+
+    [Fact]
     public void Overloud_samples_are_held_at_full_scale_instead_of_wrapping()
     {
         Assert.Equal(new short[] { 32767, -32767, 16384, 0, 0 }, Pcm.ToShorts(new[] { 2f, -3f, 0.5f, 0f, float.NaN }, 1f));

@@ -35,11 +35,14 @@ public static class ClipFinish
         return done.ToList();
     }
 
-    /// <summary>The finished clip; it takes over the given clip's samples, so that one is used up.</summary>
-    public static AudioClip Finish(AudioClip clip)
+    /// <summary>
+    /// The finished clip; it takes over the given clip's samples, so that one is used up. A scratch
+    /// array as long as the clip, which the caller no longer needs, saves making one.
+    /// </summary>
+    public static AudioClip Finish(AudioClip clip, float[]? scratch = null)
     {
         int rate = clip.SampleRate;
-        var x = new float[clip.Samples.Length];
+        var x = scratch?.Length == clip.Samples.Length ? scratch : new float[clip.Samples.Length];
         for (int i = 0; i < x.Length; i++) x[i] = clip.Samples[i] / 32768f;
         bool loop = loops.Contains(clip.Name);
         if (loop) RemoveMean(x);

@@ -1,3 +1,4 @@
+using Frostline.Content.Sound.Dsp;
 using Frostline.Content.Sound.Effects;
 using Frostline.Content.Sound.Music;
 using Frostline.Engine.Assets;
@@ -6,8 +7,8 @@ namespace Frostline.Content.Sound;
 
 /// <summary>
 /// Synthesises every clip of the game. Each track is composed, rendered in one-second slices on all
-/// cores and then mixed (echo and reverb are serial); tracks run side by side so one track's mix
-/// overlaps the others' rendering, and the effects fill the gaps.
+/// cores and mixed batch by batch as the slices come (echo and reverb are serial); tracks run side
+/// by side so one track's mix overlaps the others' rendering, and the effects fill the gaps.
 /// </summary>
 public static class SoundFactory
 {
@@ -29,9 +30,9 @@ public static class SoundFactory
             var style = styles[t];
             tracks[t] = Task.Run(() => MakeTrack(style));
         }
-        var all = MakeEffectsRaw();
+        var all = ClipFinish.FinishAll(MakeEffectsRaw());
         foreach (var track in tracks) all.Add(track.Result);
-        return ClipFinish.FinishAll(all);
+        return all;
     }
 
     /// <summary>The effects alone, finished: what a window needs before its first frame.</summary>
@@ -46,7 +47,7 @@ public static class SoundFactory
     /// </summary>
     public static void MakeMusic(Action<AudioClip> made)
     {
-        foreach (var style in MusicBook.Styles()) made(ClipFinish.Finish(MakeTrack(style)));
+        foreach (var style in MusicBook.Styles()) made(MakeTrack(style));
     }
 
     private static List<AudioClip> MakeEffectsRaw()
@@ -56,30 +57,60 @@ public static class SoundFactory
         return new List<AudioClip>(effects);
     }
 
+    /// <summary>
+    /// A finished track. Its slices are rendered on all cores a batch at a time into one of two
+    /// sets of buffers, while the batch before is mixed from the other set, so the buses are
+    /// never held whole; the mix's own array then serves the finishing pass.
+    /// </summary>
     private static AudioClip MakeTrack(MusicStyle style)
     {
         var score = Composer.Compose(style);
-        var dry = new float[score.Length];
-        var echo = new float[score.Length];
-        float windUnit = 0f;
-        int slices = (score.Length + Slice - 1) / Slice;
-        // One extra job measures the wind, which needs only the length, beside the notes.
-        Parallel.For(-1, slices, s =>
+        int n = score.Length;
+        var mixer = new TrackMixer(score);
+        // The wind's measure needs only the length, so it runs beside the notes.
+        var wind = Task.Run(() => WindLayer.UnitGain(n, style.Seed));
+        int slices = (n + Slice - 1) / Slice;
+        int batch = Math.Clamp(Environment.ProcessorCount, 4, 8);
+        int batches = (slices + batch - 1) / batch;
+        var sets = new[] { new SliceSet(batch), new SliceSet(batch) };
+        var rendering = Render(score, 0, batch, slices, sets[0]);
+        for (int b = 0; b < batches; b++)
         {
-            if (s < 0)
+            rendering.Wait();
+            var set = sets[b & 1];
+            if (b + 1 < batches) rendering = Render(score, b + 1, batch, slices, sets[(b + 1) & 1]);
+            for (int s = b * batch, k = 0; s < Math.Min(slices, (b + 1) * batch); s++, k++)
             {
-                windUnit = WindLayer.UnitGain(score.Length, style.Seed);
-                return;
+                int len = Math.Min(n, (s + 1) * Slice) - s * Slice;
+                mixer.Add(set.Dry[k].AsSpan(0, len), set.Echo[k].AsSpan(0, len), set.Scratch[k].AsSpan(0, len));
             }
+        }
+        var mix = mixer.Finish(wind.Result);
+        return ClipFinish.Finish(Pcm.ToClip(style.Name, mix, 0.7f), mix);
+    }
+
+    /// <summary>Renders batch b's slices on all cores into the set, in the background.</summary>
+    private static Task Render(Score score, int b, int batch, int slices, SliceSet set) => Task.Run(() =>
+        Parallel.For(b * batch, Math.Min(slices, (b + 1) * batch), s =>
+        {
+            int k = s - b * batch;
             int from = s * Slice, to = Math.Min(score.Length, from + Slice);
-            NoteRenderer.Render(score, from, to, dry.AsSpan(from, to - from), echo.AsSpan(from, to - from), new float[to - from]);
-        });
-        var clip = TrackMixer.Mix(score, dry, echo, windUnit);
-        // The track's two 8 MB buffers are garbage now (the slices' closure held them); one plain
-        // collection lets the next track and the atlas reuse their room instead of growing the
-        // heap, which matters most on few cores, where the sound ends after the art.
-        dry = echo = null!;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
-        return clip;
+            // The renderer adds into its buses, so they start from silence.
+            Array.Clear(set.Dry[k]);
+            Array.Clear(set.Echo[k]);
+            NoteRenderer.Render(score, from, to, set.Dry[k].AsSpan(0, to - from), set.Echo[k].AsSpan(0, to - from), set.Scratch[k]);
+        }));
+
+    /// <summary>One batch's buffers: per slice the two buses and a scratch (the envelope, then the reverb's wet signal).</summary>
+    private sealed class SliceSet(int count)
+    {
+        public readonly float[][] Dry = Make(count), Echo = Make(count), Scratch = Make(count);
+
+        private static float[][] Make(int count)
+        {
+            var a = new float[count][];
+            for (int i = 0; i < count; i++) a[i] = new float[Slice];
+            return a;
+        }
     }
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
-using System.Security.Cryptography;
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game.progression;
@@ -60,9 +59,11 @@ public sealed class TorqAnalytics : PersistentMngr<TorqAnalytics>
         sIdUser = Prefs.GetString(sSlot + sSlot + "sIdUser", "");
         if (sIdUser.Length == 0)
         {
-            // The system's random source: the game's own is seeded, and seeded runs must not share an id.
+            // Not the game's own random source: that one is seeded, and seeded runs must not share
+            // an id. The id only has to be unique, not secret, so the runtime's generator (seeded
+            // by the system) does; the cryptographic one would load OpenSSL, 5 MB, for 40 digits.
             var digits = new char[40];
-            for (int i = 0; i < digits.Length; i++) digits[i] = (char)('0' + RandomNumberGenerator.GetInt32(0, 10));
+            for (int i = 0; i < digits.Length; i++) digits[i] = (char)('0' + Random.Shared.Next(0, 10));
             sIdUser = new string(digits);
             Prefs.SetString(sSlot + sSlot + "sIdUser", sIdUser);
         }

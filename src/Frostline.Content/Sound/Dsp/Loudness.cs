@@ -33,24 +33,32 @@ public static class Loudness
 
     private static double Lufs(double meanSquare) => meanSquare <= 0 ? -200 : -0.691 + 10 * Math.Log10(meanSquare);
 
+    /// <summary>
+    /// The mean square of every 400 ms block, 100 ms apart. Only the last block's squares are kept
+    /// (a ring of 400 ms), not the whole clip's: for a track that would be 16 MB of doubles. Each
+    /// block is summed in the same order as over a whole array, so the figures are the same.
+    /// </summary>
     private static List<double> Blocks(ReadOnlySpan<short> samples, int rate)
     {
         var shelf = Biquad.KShelf(rate);
         var hp = Biquad.KHighPass(rate);
         int block = rate * 4 / 10, step = rate / 10;
         int length = Math.Max(samples.Length, block);
-        var squares = new double[length];
+        var squares = new double[block];
+        var blocks = new List<double>(length / Math.Max(1, step) + 1);
         for (int i = 0; i < length; i++)
         {
             double x = i < samples.Length ? samples[i] / 32768.0 : 0;
             double y = hp.Process(shelf.Process(x));
-            squares[i] = y * y;
-        }
-        var blocks = new List<double>();
-        for (int at = 0; at + block <= length; at += step)
-        {
+            squares[i % block] = y * y;
+            // The block [at, at + block) is complete once its last sample is in.
+            int at = i + 1 - block;
+            if (at < 0 || at % step != 0) continue;
+            // Oldest first: from the block's start to the ring's end, then round from its beginning.
+            int start = at % block;
             double s = 0;
-            for (int i = at; i < at + block; i++) s += squares[i];
+            for (int k = start; k < block; k++) s += squares[k];
+            for (int k = 0; k < start; k++) s += squares[k];
             blocks.Add(s / block);
         }
         return blocks;

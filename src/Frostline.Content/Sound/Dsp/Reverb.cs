@@ -4,8 +4,9 @@ namespace Frostline.Content.Sound.Dsp;
 
 /// <summary>
 /// A small mono Schroeder reverb (damped feedback combs into all-passes): a snowy hall for pennies
-/// next to a convolution. It works on whole buffers, one filter at a time, so each filter's state
-/// stays in registers.
+/// next to a convolution. It takes its input a stretch at a time, carrying every filter's state
+/// from one stretch to the next, so a whole track never has to be held at once; within a stretch
+/// it runs one filter at a time, so each filter's state stays in registers.
 /// </summary>
 public sealed class Reverb
 {
@@ -13,36 +14,44 @@ public sealed class Reverb
     private static readonly int[] CombLengths = { 557, 593, 641, 677, 709, 743 };
     private static readonly int[] PassLengths = { 277, 221, 173 };
 
-    private readonly int sampleRate;
     private readonly float feedback;
     private readonly float damping;
+    private readonly float[][] combs;
+    private readonly int[] combAt;
+    private readonly float[] combLow;
+    private readonly float[][] passes;
+    private readonly int[] passAt;
 
     public Reverb(int sampleRate, float feedback, float damping)
     {
-        this.sampleRate = sampleRate;
         this.feedback = feedback;
         this.damping = damping;
+        float scale = sampleRate / 22050f;
+        combs = CombLengths.Select(l => Line(l, scale)).ToArray();
+        combAt = new int[combs.Length];
+        combLow = new float[combs.Length];
+        passes = PassLengths.Select(l => Line(l, scale)).ToArray();
+        passAt = new int[passes.Length];
     }
 
-    /// <summary>Writes the wet signal for the whole input into output (a different buffer).</summary>
+    /// <summary>Writes the wet signal for the next stretch of input into output (a different buffer).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Process(float[] input, float[] output)
+    public void Process(ReadOnlySpan<float> input, Span<float> output)
     {
         int n = Math.Min(input.Length, output.Length);
-        float scale = sampleRate / 22050f;
+        input = input[..n];
+        output = output[..n];
         float combGain = 1f / CombLengths.Length;
         // Two sweeps of three combs each: within a sweep the feedback chains are independent, so
         // the CPU overlaps them.
-        Array.Clear(output, 0, n);
-        CombTriple(input, output, n, Line(CombLengths[0], scale), Line(CombLengths[1], scale),
-            Line(CombLengths[2], scale), combGain);
-        CombTriple(input, output, n, Line(CombLengths[3], scale), Line(CombLengths[4], scale),
-            Line(CombLengths[5], scale), combGain);
-        foreach (int length in PassLengths)
+        output.Clear();
+        CombTriple(input, output, 0, combGain);
+        CombTriple(input, output, 3, combGain);
+        for (int k = 0; k < passes.Length; k++)
         {
-            var buf = Line(length, scale);
-            int p = 0;
-            for (int i = 0; i < n; i++)
+            var buf = passes[k];
+            int p = passAt[k];
+            for (int i = 0; i < output.Length; i++)
             {
                 float x = output[i];
                 float b = buf[p];
@@ -50,18 +59,21 @@ public sealed class Reverb
                 output[i] = b - x;
                 if (++p == buf.Length) p = 0;
             }
+            passAt[k] = p;
         }
     }
 
     private static float[] Line(int length, float scale) => new float[Math.Max(1, (int)(length * scale))];
 
+    /// <summary>The combs first, first + 1 and first + 2 over the stretch, added into output.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void CombTriple(float[] input, float[] output, int n, float[] a, float[] b, float[] c, float gain)
+    private void CombTriple(ReadOnlySpan<float> input, Span<float> output, int first, float gain)
     {
-        int pa = 0, pb = 0, pc = 0;
-        float la = 0f, lb = 0f, lc = 0f;
+        float[] a = combs[first], b = combs[first + 1], c = combs[first + 2];
+        int pa = combAt[first], pb = combAt[first + 1], pc = combAt[first + 2];
+        float la = combLow[first], lb = combLow[first + 1], lc = combLow[first + 2];
         float fb = feedback, d = damping;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < output.Length; i++)
         {
             float x = input[i];
             float ya = a[pa], yb = b[pb], yc = c[pc];
@@ -76,5 +88,7 @@ public sealed class Reverb
             if (++pc == c.Length) pc = 0;
             output[i] += (ya + yb + yc) * gain;
         }
+        (combAt[first], combAt[first + 1], combAt[first + 2]) = (pa, pb, pc);
+        (combLow[first], combLow[first + 1], combLow[first + 2]) = (la, lb, lc);
     }
 }

@@ -1,46 +1,75 @@
 using System.Runtime.CompilerServices;
 using Frostline.Content.Sound.Dsp;
-using Frostline.Engine.Assets;
 
 namespace Frostline.Content.Sound.Music;
 
 /// <summary>
 /// The serial passes per track: a tempo-timed echo on the bells, a hall reverb on everything, a
-/// breath of wind (made beforehand, beside the rendering), then level and fades so the track
-/// both starts and ends on silence (it loops without a click).
+/// breath of wind (measured beforehand, beside the rendering), then level and fades so the track
+/// both starts and ends on silence (it loops without a click). The rendered buses come in a
+/// stretch at a time, in order, so only the track's mix is ever held whole (the buses and the
+/// reverb's send and wet signal would be 8 MB apiece).
 /// </summary>
-public static class TrackMixer
+public sealed class TrackMixer
 {
-    /// <summary>The finished track; windUnit brings the style's wind to unit RMS (<see cref="WindLayer.UnitGain"/>).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Mix(Score score, float[] dry, float[] echo, float windUnit)
+    private readonly Score score;
+    private readonly float[] mix;
+    private readonly float[] delay;
+    private readonly Reverb reverb = new(Pcm.Rate, 0.87f, 0.35f);
+    private OnePole echoTone = new(3200f, Pcm.Rate);
+    private int dp;
+    private int at;
+    private double power;
+
+    public TrackMixer(Score score)
     {
-        int n = score.Length;
-        // The mix takes the dry track's place and the reverb send the bells': each is read at a
-        // sample just before it is overwritten, and a track's buffers are 10 MB apiece.
-        var mix = dry;
+        this.score = score;
+        mix = new float[score.Length];
+        delay = new float[Math.Max(1, score.EchoSamples)];
+    }
+
+    /// <summary>
+    /// Mixes the next stretch of the dry and bell buses (both used up as scratch) with its echo
+    /// and reverb; wet is scratch space as long.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Add(Span<float> dry, Span<float> echo, Span<float> wet)
+    {
+        int n = dry.Length;
+        // The mix of the stretch takes the dry bus's place and the reverb send the bells': each
+        // is read at a sample just before it is overwritten.
         var send = echo;
-        var wet = new float[n];
-        double power = 0;
-        var delay = new float[Math.Max(1, score.EchoSamples)];
-        int dp = 0;
-        var echoTone = new OnePole(3200f, Pcm.Rate);
+        var tone = echoTone;
+        int p = dp;
+        double sum = power;
         for (int i = 0; i < n; i++)
         {
             float bells = echo[i];
-            float repeat = delay[dp];
+            float repeat = delay[p];
             // Darken each repeat a little, like sound across a snowfield.
-            delay[dp] = bells + 0.38f * echoTone.Low(repeat);
-            if (++dp == delay.Length) dp = 0;
+            delay[p] = bells + 0.38f * tone.Low(repeat);
+            if (++p == delay.Length) p = 0;
             float d = dry[i];
             float m = d + bells + 0.42f * repeat;
-            mix[i] = m;
-            power += m * m;
+            dry[i] = m;
+            sum += m * m;
             send[i] = 0.35f * d + 0.6f * (bells + repeat);
         }
+        (echoTone, dp, power) = (tone, p, sum);
+        reverb.Process(send[..n], wet[..n]);
+        var into = mix.AsSpan(at, n);
+        for (int i = 0; i < n; i++) into[i] = dry[i] + 0.9f * wet[i];
+        at += n;
+    }
 
-        new Reverb(Pcm.Rate, 0.87f, 0.35f).Process(send, wet);
-
+    /// <summary>
+    /// The finished mix once every stretch is in, as floats (the caller turns it into a clip and
+    /// may reuse the array); windUnit brings the style's wind to unit RMS (<see cref="WindLayer.UnitGain"/>).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float[] Finish(float windUnit)
+    {
+        int n = score.Length;
         // The wind sits about 23 dB under the music and rises with the opening pad.
         float windGain = 0.07f * (float)Math.Sqrt(power / Math.Max(1, n));
         float windRise = 1f / Pcm.Samples(3.0);
@@ -49,10 +78,10 @@ public static class TrackMixer
         for (int i = 0; i < n; i++)
         {
             float w = wind.Next() * windUnit;
-            float y = mix[i] + 0.9f * wet[i] + windGain * MathF.Min(1f, i * windRise) * w;
+            float y = mix[i] + windGain * MathF.Min(1f, i * windRise) * w;
             mix[i] = y - rumbleCut.Low(y);
         }
         Pcm.Fade(mix, 0.01, 1.2);
-        return Pcm.ToClip(score.Style.Name, mix, 0.7f);
+        return mix;
     }
 }
