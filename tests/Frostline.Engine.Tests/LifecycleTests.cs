@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostline.Engine.Core;
 
 namespace Frostline.Engine.Tests;
@@ -169,5 +170,52 @@ public class LifecycleTests
         Assert.Null(scene.Find("kid"));
         Assert.Empty(scene.FindObjectsWithTag("Enemy"));
         Assert.Null(scene.FindComponent<Probe>());
+    }
+
+    [Fact]
+    public void After_a_destroyed_object_is_dropped_the_others_still_update_exactly_while_active()
+    {
+        var journal = new List<string>();
+        Probe? a = null, b = null, c = null;
+        var (host, _) = Hosts.WithScene(s =>
+        {
+            a = s.CreateObject("a").AddProbe(journal, "a");
+            b = s.CreateObject("b").AddProbe(journal, "b");
+            c = s.CreateObject("c").AddProbe(journal, "c");
+        });
+        host.Step(Hosts.Step);
+        c!.Obj.SetActive(false);
+        a!.Obj.Destroy();
+        // The scene drops the destroyed object at the end of this frame; the others move up.
+        host.Step(Hosts.Step);
+        int bBefore = b!.Updates, cBefore = c.Updates;
+        host.StepFrames(3);
+        Assert.Equal((bBefore + 3, cBefore), (b.Updates, c.Updates));
+        c.Obj.SetActive(true);
+        host.Step(Hosts.Step);
+        b.Obj.SetActive(false);
+        host.Step(Hosts.Step);
+        Assert.Equal((bBefore + 4, cBefore + 2), (b.Updates, c.Updates));
+    }
+
+    [Fact]
+    public void Moving_by_a_world_step_lands_exactly_where_setting_the_position_would()
+    {
+        var (_, scene) = Hosts.WithScene(_ => { });
+        var parent = scene.CreateObject("parent");
+        parent.LocalPosition = new(3f, -2f, 1f);
+        parent.LocalRotation = 30f;
+        parent.LocalScale = new(2f, 0.5f, 1f);
+        var moved = scene.CreateObject("moved", parent);
+        var set = scene.CreateObject("set", parent);
+        moved.LocalPosition = set.LocalPosition = new(0.3f, 0.7f, 0.1f);
+        var step = new Vector3(0.25f, -0.4f, 0f);
+
+        var now = moved.MoveBy(step, out var before);
+        var setBefore = set.Position;
+        set.Position = setBefore + step;
+        Assert.Equal(setBefore, before);
+        Assert.Equal(set.LocalPosition, moved.LocalPosition);
+        Assert.Equal(set.Position, now);
     }
 }

@@ -164,6 +164,31 @@ public class TriggerTests
         Assert.Equal(touch ? new[] { "a:Enter:b", "b:Enter:a" } : Array.Empty<string>(), Contacts(journal));
     }
 
+    [Fact]
+    public void Enter_calls_come_in_pair_order_whichever_side_of_a_pair_is_laid_in_the_grid()
+    {
+        // Many small circles on one layer and two large ones on another, one made before them and
+        // one after: the small ones look the large ones up, so half the pairs are found from their
+        // higher id.
+        var journal = new List<string>();
+        var (host, _) = Hosts.WithScene(s =>
+        {
+            var first = Circle(s, "L", 0f, 0f, 3f, journal);
+            for (int i = 0; i < 4; i++)
+            {
+                var c = Circle(s, "s" + i, 0.5f * i, 0.3f, 0.2f, journal);
+                (c.Layer, c.Mask) = (1, 0u);
+            }
+            var last = Circle(s, "M", 1f, 0f, 3f, journal);
+            (first.Layer, first.Mask, last.Layer, last.Mask) = (2, 0b10u, 2, 0b10u);
+        });
+        host.Step(Hosts.Step);
+        var expected = new List<string>();
+        for (int i = 0; i < 4; i++) expected.AddRange(new[] { "L:Enter:s" + i, "s" + i + ":Enter:L" });
+        for (int i = 0; i < 4; i++) expected.AddRange(new[] { "s" + i + ":Enter:M", "M:Enter:s" + i });
+        Assert.Equal(expected, Contacts(journal));
+    }
+
     [Theory]
     [InlineData(-0.5f)]
     [InlineData(float.NaN)]

@@ -31,6 +31,8 @@ public abstract class Component
     internal bool started;
     internal bool activeNow;
     internal SceneObject obj = null!;
+    // Where the scene keeps this component among those it updates each frame; -1 for none.
+    internal int updateIndex = -1;
 
     /// <summary>The scene object this component is attached to.</summary>
     public SceneObject Obj => obj;
@@ -77,4 +79,11 @@ public abstract class Component
     protected void Log(string line) => obj.Scene.Host.Services.Log.Write(line);
 
     internal Component CloneShallow() => (Component)MemberwiseClone();
+
+    /// <summary>Sets the activity and lets the scene's per-frame lists know.</summary>
+    internal void SetActiveNow(bool value)
+    {
+        activeNow = value;
+        obj.scene.NoteActivity(this);
+    }
 }

@@ -14,6 +14,9 @@ public sealed class Scene
     private readonly List<SceneObject> allObjects = new();
     private readonly List<Component> components = new();
     private readonly List<Component> updatables = new();
+    // PERF: whether each updatable is active, side by side, so the idle members of a pool are
+    // passed over without reading the components themselves.
+    private bool[] updateOn = new bool[256];
     private readonly List<Component> pendingStart = new();
     private readonly List<SpriteRenderer> sprites = new();
     private readonly List<UiCanvas> canvases = new();
@@ -91,17 +94,32 @@ public sealed class Scene
     internal void Register(Component c)
     {
         components.Add(c);
-        if (ComponentTraits.HasUpdate(c.GetType())) updatables.Add(c);
+        c.updateIndex = -1;
+        if (ComponentTraits.HasUpdate(c.GetType()))
+        {
+            c.updateIndex = updatables.Count;
+            updatables.Add(c);
+            if (updateOn.Length < updatables.Count) Array.Resize(ref updateOn, updateOn.Length * 2);
+            updateOn[c.updateIndex] = c.activeNow;
+        }
         if (c is SpriteRenderer sr) sprites.Add(sr);
         if (c is UiCanvas cv) canvases.Add(cv);
         if (c is CircleCollider cc) Triggers.Add(cc);
+    }
+
+    internal void NoteActivity(Component c)
+    {
+        // Only one listed here: a component carried to another scene is listed there now.
+        int i = c.updateIndex;
+        if (i >= 0 && i < updatables.Count && ReferenceEquals(updatables[i], c)) updateOn[i] = c.activeNow;
+        if (c is CircleCollider cc) Triggers.NoteActivity(cc);
     }
 
     internal void Awaken(Component c)
     {
         if (c.awoken) return;
         c.awoken = true;
-        c.activeNow = false;
+        c.SetActiveNow(false);
         c.Awake();
         c.obj.RefreshComponentActivity(c);
     }
@@ -184,6 +202,7 @@ public sealed class Scene
         int n = updatables.Count;
         for (int i = 0; i < n; i++)
         {
+            if (!updateOn[i]) continue;
             var c = updatables[i];
             if (!c.activeNow || !c.started || c.obj.scene != this) continue;
             if (Host.CatchErrors)
@@ -201,9 +220,24 @@ public sealed class Scene
         hasDestroyed = false;
         allObjects.RemoveAll(o => o.destroyed);
         components.RemoveAll(c => c.obj.destroyed);
-        updatables.RemoveAll(c => c.obj.destroyed);
+        CompactUpdatables();
         sprites.RemoveAll(c => c.obj.destroyed);
         canvases.RemoveAll(c => c.obj.destroyed);
         Triggers.RemoveDestroyed();
+    }
+
+    private void CompactUpdatables()
+    {
+        int w = 0;
+        for (int i = 0; i < updatables.Count; i++)
+        {
+            var c = updatables[i];
+            if (c.obj.destroyed) continue;
+            // One carried on to another scene keeps the place it has there.
+            if (c.updateIndex == i) c.updateIndex = w;
+            updateOn[w] = updateOn[i];
+            updatables[w++] = c;
+        }
+        updatables.RemoveRange(w, updatables.Count - w);
     }
 }

@@ -61,6 +61,32 @@ public sealed class SceneObject
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         WorldFrame(out var p, out float rot, out var s);
+        return Unapply(p, rot, s, world);
+    }
+
+    /// <summary>
+    /// Moves the object by a step in world space: <paramref name="before"/> is its world position
+    /// before, the result its world position after, both as <see cref="Position"/> reads them.
+    /// </summary>
+    // PERF: the same sums as reading Position, setting it and reading it again, with one walk up
+    // the parents instead of three; every enemy moves each frame.
+    public Vector3 MoveBy(Vector3 step, out Vector3 before)
+    {
+        if (Parent == null)
+        {
+            before = LocalPosition;
+            LocalPosition = before + step;
+            return LocalPosition;
+        }
+        Parent.WorldFrame(out var p, out float rot, out var s);
+        before = Apply(p, rot, s, LocalPosition);
+        LocalPosition = Unapply(p, rot, s, before + step);
+        return Apply(p, rot, s, LocalPosition);
+    }
+
+    /// <summary>A world point seen from a frame at world position p, rotation rot (degrees) and scale s.</summary>
+    private static Vector3 Unapply(Vector3 p, float rot, Vector3 s, Vector3 world)
+    {
         float x = world.X - p.X, y = world.Y - p.Y;
         if (rot != 0f)
         {
@@ -251,7 +277,7 @@ public sealed class SceneObject
     {
         bool now = activeInHierarchy && c.Enabled && !destroyed;
         if (now == c.activeNow) return;
-        c.activeNow = now;
+        c.SetActiveNow(now);
         if (!scene.IsLive || !c.awoken) return;
         if (now)
         {

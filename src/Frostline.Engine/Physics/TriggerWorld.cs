@@ -7,9 +7,11 @@ namespace Frostline.Engine.Physics;
 /// Finds trigger contacts each frame with a uniform-grid broad phase (a spatial hash of cells),
 /// compares them with the previous frame's and sends enter and exit calls. Allocation-free once
 /// its arrays have grown.
-/// Each layer has a grid of its own, sized to what is on it, and a collider searches only the
-/// grids of layers it listens to or that listen to it: thousands of enemies that ignore each other
-/// are never paired at all.
+/// For every two layers that listen to each other, the layer with fewer members is laid into a
+/// grid of its own, each circle in every cell it can reach, widened by the other layer's largest
+/// radius; each member of the other layer then reads only the one cell its centre is in. Thousands
+/// of enemies meeting a dozen turret ranges cost a dozen small stamps and one short bucket each,
+/// and layers that ignore each other are never paired at all.
 /// </summary>
 public sealed class TriggerWorld
 {
@@ -20,32 +22,44 @@ public sealed class TriggerWorld
     private const float MaxCoordinate = 1e6f;
     private readonly Scene scene;
     private readonly List<CircleCollider> colliders = new();
+    // PERF: whether each collider is active, by id, so the idle members of a pool are passed over
+    // without reading them.
+    private bool[] colliderOn = new bool[256];
 
-    // The grid, rebuilt each frame as one array of entries grouped by bucket, so a cell's
+    // The grids, rebuilt each frame as one array of entries grouped by bucket, so a cell's
     // circles are read side by side instead of chased through the colliders.
     private int[] bucketStart = new int[MinBuckets + 1];
     private int[] bucketFill = new int[MinBuckets];
     private int bucketTotal;
 
-    // Layers in use this frame, by slot: their bit, the union of their members' masks, the cells
-    // their members cover, and where their buckets start in the shared arrays.
+    // Layers in use this frame, by slot: their bit, the union of their members' masks, how many
+    // members and the largest radius; which slots' grids the members read (a bit per slot); for a
+    // slot laid into a grid, how far its circles are widened (-1 for none), the cells they cover
+    // and where its buckets start in the shared arrays.
     private readonly int[] slotOfLayer = new int[LayerCount];
     private readonly uint[] slotBit = new uint[LayerCount];
     private readonly uint[] slotMasks = new uint[LayerCount];
+    private readonly int[] slotMembers = new int[LayerCount];
+    private readonly float[] slotMaxRadius = new float[LayerCount];
+    private readonly uint[] slotReads = new uint[LayerCount];
+    private readonly float[] slotWiden = new float[LayerCount];
     private readonly int[] slotCells = new int[LayerCount];
     private readonly int[] slotBase = new int[LayerCount];
     private readonly int[] slotBuckets = new int[LayerCount];
     private int slotCount;
     private Entry[] entries = new Entry[1024];
     private Entry[] active = new Entry[256];
-    private CellRange[] ranges = new CellRange[256];
     private int activeCount;
 
-    // Contacts as sorted keys (lower id in the high half): this frame's and last frame's.
+    // Contacts as sorted keys (lower id in the high half): this frame's and last frame's. A
+    // collider's contacts with lower ids come out of order and are sorted apart, then merged in.
     private long[] current = new long[1024];
     private long[] previous = new long[1024];
+    private long[] late = new long[256];
+    private long[] merged = new long[1024];
     private int currentCount;
     private int previousCount;
+    private int lateCount;
     private int[] candidates = new int[64];
     private (int A, int B, bool Enter)[] events = new (int, int, bool)[256];
     private int eventCount;
@@ -62,6 +76,15 @@ public sealed class TriggerWorld
     {
         c.Id = colliders.Count;
         colliders.Add(c);
+        if (colliderOn.Length < colliders.Count) Array.Resize(ref colliderOn, colliderOn.Length * 2);
+        colliderOn[c.Id] = c.IsActive;
+    }
+
+    /// <summary>Called whenever a collider's activity changes.</summary>
+    internal void NoteActivity(CircleCollider c)
+    {
+        // Only one listed here: a collider carried to another scene or dropped has an id elsewhere.
+        if (c.Id >= 0 && c.Id < colliders.Count && ReferenceEquals(colliders[c.Id], c)) colliderOn[c.Id] = c.IsActive;
     }
 
     internal void RemoveDestroyed()
@@ -76,6 +99,7 @@ public sealed class TriggerWorld
             if (c.Obj.IsDestroyed || c.Obj.Scene != scene) { remap[i] = -1; continue; }
             remap[i] = w;
             c.Id = w;
+            colliderOn[w] = colliderOn[i];
             colliders[w++] = c;
         }
         colliders.RemoveRange(w, colliders.Count - w);
@@ -97,6 +121,7 @@ public sealed class TriggerWorld
     internal void Step()
     {
         Collect();
+        PlanReads();
         BuildGrid();
         FindContacts();
         QueueEvents();
@@ -117,9 +142,10 @@ public sealed class TriggerWorld
         float parentRot = 0f;
         for (int i = 0; i < colliders.Count; i++)
         {
+            if (!colliderOn[i]) continue;
             var c = colliders[i];
             // A broken radius (negative, NaN) touches nothing rather than everything.
-            if (!c.IsActive || !(c.Radius >= 0f)) continue;
+            if (!(c.Radius >= 0f)) continue;
             var o = c.Obj;
             Vector3 p;
             if (o.Parent == null) p = o.LocalPosition;
@@ -136,15 +162,8 @@ public sealed class TriggerWorld
             c.Cy = p.Y + c.Offset.Y;
             // A lost position (NaN, infinite, flung away) touches nothing; NaN would otherwise touch all.
             if (!(MathF.Abs(c.Cx) <= MaxCoordinate && MathF.Abs(c.Cy) <= MaxCoordinate)) continue;
-            if (activeCount == active.Length)
-            {
-                Array.Resize(ref active, activeCount * 2);
-                Array.Resize(ref ranges, activeCount * 2);
-            }
+            if (activeCount == active.Length) Array.Resize(ref active, activeCount * 2);
             float r = MathF.Min(c.Radius, MaxRadius);
-            var g = new CellRange(Floor((c.Cx - r) * inv), Floor((c.Cx + r) * inv),
-                Floor((c.Cy - r) * inv), Floor((c.Cy + r) * inv));
-            ranges[activeCount] = g;
             int layer = c.Layer & (LayerCount - 1);
             int slot = slotOfLayer[layer];
             if (slot < 0)
@@ -152,13 +171,103 @@ public sealed class TriggerWorld
                 slot = slotOfLayer[layer] = slotCount++;
                 slotBit[slot] = 1u << layer;
                 slotMasks[slot] = 0;
-                slotCells[slot] = 0;
+                slotMembers[slot] = 0;
+                slotMaxRadius[slot] = 0f;
             }
             slotMasks[slot] |= c.Mask;
-            slotCells[slot] += (g.X1 - g.X0 + 1) * (g.Y1 - g.Y0 + 1);
-            active[activeCount++] = new Entry(i, c.Cx, c.Cy, r, 1u << layer, c.Mask, g.X0, g.Y0, 0, 0, slot);
+            slotMembers[slot]++;
+            slotMaxRadius[slot] = MathF.Max(slotMaxRadius[slot], r);
+            active[activeCount++] = new Entry(i, c.Cx, c.Cy, r, 1u << layer, c.Mask,
+                Floor(c.Cx * inv), Floor(c.Cy * inv), slot);
+        }
+    }
+
+    /// <summary>For every two layers that listen to each other, picks which one is laid into a grid and which one reads it.</summary>
+    private void PlanReads()
+    {
+        for (int s = 0; s < slotCount; s++)
+        {
+            slotReads[s] = 0;
+            slotWiden[s] = -1f;
+        }
+        for (int a = 0; a < slotCount; a++)
+        for (int b = a; b < slotCount; b++)
+        {
+            if ((slotMasks[a] & slotBit[b]) == 0 && (slotMasks[b] & slotBit[a]) == 0) continue;
+            // The smaller side is stamped into the grid: a few large circles cost a few stamps,
+            // and the many small ones each read a single cell. A layer meeting itself does both.
+            int grid = slotMembers[b] < slotMembers[a] ? b : a;
+            int reader = grid == a ? b : a;
+            slotReads[reader] |= 1u << grid;
+            slotWiden[grid] = MathF.Max(slotWiden[grid], slotMaxRadius[reader]);
+        }
+    }
+
+    private void BuildGrid()
+    {
+        // How many cells each stamped layer covers, for the size of its grid.
+        for (int s = 0; s < slotCount; s++) slotCells[s] = 0;
+        for (int k = 0; k < activeCount; k++)
+        {
+            ref readonly var a = ref active[k];
+            if (slotWiden[a.Slot] >= 0f) slotCells[a.Slot] += Stamp(in a, StampPass.Measure);
         }
         SizeGrids();
+        Array.Clear(bucketFill, 0, bucketTotal);
+        for (int k = 0; k < activeCount; k++)
+        {
+            ref readonly var a = ref active[k];
+            if (slotWiden[a.Slot] >= 0f) Stamp(in a, StampPass.Tally);
+        }
+        int total = 0;
+        for (int b = 0; b < bucketTotal; b++)
+        {
+            bucketStart[b] = total;
+            total += bucketFill[b];
+            bucketFill[b] = 0;
+        }
+        bucketStart[bucketTotal] = total;
+        if (entries.Length < total) entries = new Entry[Math.Max(total, entries.Length * 2)];
+        // Filled in id order, so each bucket lists its circles by id.
+        for (int k = 0; k < activeCount; k++)
+        {
+            ref readonly var a = ref active[k];
+            if (slotWiden[a.Slot] >= 0f) Stamp(in a, StampPass.Write);
+        }
+    }
+
+    private enum StampPass { Measure, Tally, Write }
+
+    /// <summary>
+    /// Walks the cells a stamped circle reaches, row by row: only counts them (measure), adds
+    /// them to their buckets' counts (tally) or writes its entries (write). Returns the number of cells.
+    /// </summary>
+    private int Stamp(in Entry a, StampPass pass)
+    {
+        float inv = 1f / CellSize;
+        // Widened by the largest radius that reads this grid, and a hair more so that rounding
+        // never leaves out a cell the distance test would accept.
+        float reach = a.R + slotWiden[a.Slot];
+        reach += reach * 1e-3f + 1e-3f;
+        int y0 = Floor((a.Y - reach) * inv), y1 = Floor((a.Y + reach) * inv);
+        int cells = 0;
+        for (int gy = y0; gy <= y1; gy++)
+        {
+            // The circle's width in this row, from the row's edge nearest the centre.
+            float rowLow = gy * CellSize, rowHigh = rowLow + CellSize;
+            float dy = a.Y < rowLow ? rowLow - a.Y : a.Y > rowHigh ? a.Y - rowHigh : 0f;
+            float half = MathF.Sqrt(MathF.Max(0f, reach * reach - dy * dy));
+            int x0 = Floor((a.X - half) * inv), x1 = Floor((a.X + half) * inv);
+            cells += x1 - x0 + 1;
+            if (pass == StampPass.Measure) continue;
+            for (int gx = x0; gx <= x1; gx++)
+            {
+                int b = Bucket(a.Slot, gx, gy);
+                if (pass == StampPass.Tally) bucketFill[b]++;
+                else entries[bucketStart[b] + bucketFill[b]++] = a with { CellX = gx, CellY = gy };
+            }
+        }
+        return cells;
     }
 
     // A layer's grid has about one bucket per cell its members cover (a power of two), so a few
@@ -168,6 +277,11 @@ public sealed class TriggerWorld
         bucketTotal = 0;
         for (int s = 0; s < slotCount; s++)
         {
+            if (slotWiden[s] < 0f)
+            {
+                slotBuckets[s] = 0;
+                continue;
+            }
             int n = MinBuckets;
             while (n < slotCells[s] && n < MaxBuckets) n <<= 1;
             slotBuckets[s] = n;
@@ -181,55 +295,20 @@ public sealed class TriggerWorld
         }
     }
 
-    private void BuildGrid()
-    {
-        Array.Clear(bucketFill, 0, bucketTotal);
-        int total = 0;
-        for (int k = 0; k < activeCount; k++)
-        {
-            var g = ranges[k];
-            int slot = active[k].Slot;
-            for (int gx = g.X0; gx <= g.X1; gx++)
-            for (int gy = g.Y0; gy <= g.Y1; gy++)
-                bucketFill[Bucket(slot, gx, gy)]++;
-        }
-        for (int b = 0; b < bucketTotal; b++)
-        {
-            bucketStart[b] = total;
-            total += bucketFill[b];
-            bucketFill[b] = 0;
-        }
-        bucketStart[bucketTotal] = total;
-        if (entries.Length < total) entries = new Entry[Math.Max(total, entries.Length * 2)];
-        for (int k = 0; k < activeCount; k++)
-        {
-            var g = ranges[k];
-            int slot = active[k].Slot;
-            for (int gx = g.X0; gx <= g.X1; gx++)
-            for (int gy = g.Y0; gy <= g.Y1; gy++)
-            {
-                int b = Bucket(slot, gx, gy);
-                entries[bucketStart[b] + bucketFill[b]++] = active[k] with { CellX = gx, CellY = gy };
-            }
-        }
-    }
-
     private void FindContacts()
     {
         currentCount = 0;
-        // Colliders are visited in id order and each one's partners are sorted, so the keys
-        // come out sorted.
+        lateCount = 0;
+        // Colliders are visited in id order and each one's partners are sorted, so the keys with
+        // a higher partner come out sorted; those with a lower one are sorted apart.
         for (int k = 0; k < activeCount; k++)
         {
-            var a = active[k];
-            var g = ranges[k];
+            ref readonly var a = ref active[k];
+            uint reads = slotReads[a.Slot];
+            if (reads == 0) continue;
             int found = 0;
             for (int slot = 0; slot < slotCount; slot++)
-            {
-                // Only layers that this one listens to, or that listen to it.
-                if ((a.Mask & slotBit[slot]) != 0 || (slotMasks[slot] & a.LayerBit) != 0)
-                    found = Search(in a, g, slot, found);
-            }
+                if ((reads & (1u << slot)) != 0) found = Search(in a, slot, found);
             if (found == 0) continue;
             // A handful per collider: insertion sort beats a library call here.
             for (int i = 1; i < found; i++)
@@ -240,35 +319,53 @@ public sealed class TriggerWorld
             }
             if (currentCount + found > current.Length)
                 Array.Resize(ref current, Math.Max(current.Length * 2, currentCount + found));
-            for (int i = 0; i < found; i++) current[currentCount++] = Key(a.Id, candidates[i]);
-        }
-    }
-
-    /// <summary>Adds to the candidates the partners of <paramref name="a"/> on one layer's grid; returns the new count.</summary>
-    private int Search(in Entry a, CellRange g, int slot, int found)
-    {
-        for (int gx = g.X0; gx <= g.X1; gx++)
-        for (int gy = g.Y0; gy <= g.Y1; gy++)
-        {
-            int b = Bucket(slot, gx, gy);
-            // A bucket lists its colliders in id order: walk down from the top and stop at
-            // this one's id, so each pair is looked at from its lower id only.
-            for (int e = bucketStart[b + 1] - 1, begin = bucketStart[b]; e >= begin; e--)
+            if (lateCount + found > late.Length)
+                Array.Resize(ref late, Math.Max(late.Length * 2, lateCount + found));
+            for (int i = 0; i < found; i++)
             {
-                ref readonly var o = ref entries[e];
-                if (o.Id <= a.Id) break;
-                // Another cell sharing the bucket, or a pair already met in an earlier
-                // shared cell: each pair is judged once, in the first cell both cover.
-                if (o.CellX != gx || o.CellY != gy) continue;
-                if (gx != Math.Max(a.X0, o.X0) || gy != Math.Max(a.Y0, o.Y0)) continue;
-                if ((a.Mask & o.LayerBit) == 0 && (o.Mask & a.LayerBit) == 0) continue;
-                float dx = a.X - o.X, dy = a.Y - o.Y, r = a.R + o.R;
-                if (dx * dx + dy * dy > r * r) continue;
-                if (found == candidates.Length) Array.Resize(ref candidates, found * 2);
-                candidates[found++] = o.Id;
+                if (candidates[i] > a.Id) current[currentCount++] = Key(a.Id, candidates[i]);
+                else late[lateCount++] = Key(a.Id, candidates[i]);
             }
         }
+        MergeLate();
+    }
+
+    /// <summary>Adds to the candidates the partners of <paramref name="a"/> in one layer's grid; returns the new count.</summary>
+    private int Search(in Entry a, int slot, int found)
+    {
+        int b = Bucket(slot, a.CellX, a.CellY);
+        bool ownLayer = slot == a.Slot;
+        for (int e = bucketStart[b], end = bucketStart[b + 1]; e < end; e++)
+        {
+            ref readonly var o = ref entries[e];
+            // Another cell sharing the bucket.
+            if (o.CellX != a.CellX || o.CellY != a.CellY) continue;
+            // Within one layer both see the pair: it is taken from the lower id only.
+            if (ownLayer && o.Id <= a.Id) continue;
+            if ((a.Mask & o.LayerBit) == 0 && (o.Mask & a.LayerBit) == 0) continue;
+            float dx = a.X - o.X, dy = a.Y - o.Y, r = a.R + o.R;
+            if (dx * dx + dy * dy > r * r) continue;
+            if (found == candidates.Length) Array.Resize(ref candidates, found * 2);
+            candidates[found++] = o.Id;
+        }
         return found;
+    }
+
+    private void MergeLate()
+    {
+        if (lateCount == 0) return;
+        Array.Sort(late, 0, lateCount);
+        int n = currentCount + lateCount;
+        if (merged.Length < n) merged = new long[Math.Max(n, merged.Length * 2)];
+        int i = 0, j = 0, w = 0;
+        while (i < currentCount || j < lateCount)
+        {
+            if (j == lateCount || (i < currentCount && current[i] < late[j])) merged[w++] = current[i++];
+            else merged[w++] = late[j++];
+        }
+        (current, merged) = (merged, current);
+        currentCount = n;
+        lateCount = 0;
     }
 
     private void QueueEvents()
@@ -289,7 +386,7 @@ public sealed class TriggerWorld
             j++;
             int a = (int)(pre >> 32), b = (int)(pre & 0xffffffff);
             // A collider that went inactive ends its contacts without a call.
-            if (colliders[a].IsActive && colliders[b].IsActive) Queue(pre, false);
+            if (colliderOn[a] && colliderOn[b]) Queue(pre, false);
         }
     }
 
@@ -337,9 +434,7 @@ public sealed class TriggerWorld
     private static int Floor(float v) => (int)MathF.Floor(v);
     private int Bucket(int slot, int x, int y) => slotBase[slot] + (int)((uint)(x * 73856093 ^ y * 19349663) & (uint)(slotBuckets[slot] - 1));
 
-    /// <summary>A collider as the grid sees it: X0, Y0 its first cell, CellX, CellY the entry's cell.</summary>
+    /// <summary>A collider as the grid sees it: CellX, CellY the cell of its centre, or in the grid the entry's cell.</summary>
     private readonly record struct Entry(int Id, float X, float Y, float R, uint LayerBit, uint Mask,
-        int X0, int Y0, int CellX, int CellY, int Slot);
-
-    private readonly record struct CellRange(int X0, int X1, int Y0, int Y1);
+        int CellX, int CellY, int Slot);
 }

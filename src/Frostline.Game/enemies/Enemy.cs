@@ -67,16 +67,23 @@ public sealed class Enemy : Component
 
     private bool bAir;
 
+    // PERF: what the health bar shows now, so a frame in which it does not change leaves the
+    // bar's objects untouched (NaN: not known, write it).
+    private float fHealthRatioShown = float.NaN;
+    private float fHealthBarYShown = float.NaN;
+
     public override void Awake()
     {
         spriteRenderer ??= GetComponent<SpriteRenderer>();
         // A clone would share its template's record; each enemy gets one of its own to copy into.
         enemyInfo = new EnemyInfo();
+        fHealthRatioShown = fHealthBarYShown = float.NaN;
     }
 
     public void StartGame(EnemyInfo enemyInfo, Way way)
     {
         srHealthBarRed?.Obj.SetActive(true);
+        fHealthRatioShown = fHealthBarYShown = float.NaN;
         iStartCount++;
         enemyState = EnemyStates.Game;
         spriteRenderer ??= GetComponent<SpriteRenderer>();
@@ -166,7 +173,7 @@ public sealed class Enemy : Component
         }
 
         float fSpeedNow = GetCurrentSpeed();
-        if (WayWalk.Advance(Obj, vForward, fSpeedNow * dt, way.GetPoint(iPointTarget)))
+        if (WayWalk.Advance(Obj, vForward, fSpeedNow * dt, way.GetPoint(iPointTarget), out var pos))
         {
             if (iPointTarget + 1 >= way.PointCount)
             {
@@ -175,21 +182,24 @@ public sealed class Enemy : Component
             }
             UpdatePositionForNewPoint(iPointTarget);
             iPointTarget += 1;
+            pos = Obj.Position;
         }
 
-        UpdateHealthBar();
+        UpdateHealthBar(pos.Y);
 
         if (bWalkAnim)
         {
             fSpriteChangeDistanceRem -= dt * vForward.Length() * fSpeedNow;
             int iFrames = spriteSet.listBottom.Count;
+            int iWalkAnimBefore = iWalkAnimNo;
             while (fSpriteChangeDistanceRem < 0f)
             {
                 fSpriteChangeDistanceRem += fSpriteChangeDistance;
                 iWalkAnimNo += 1;
                 if (iWalkAnimNo >= iFrames) iWalkAnimNo = 0;
             }
-            UpdateSprite();
+            // The facing changes only at a new point, which shows it at once; here only the frame.
+            if (iWalkAnimNo != iWalkAnimBefore) UpdateSprite();
         }
     }
 
@@ -270,23 +280,31 @@ public sealed class Enemy : Component
         else spriteRenderer.Color = Color4.White;
     }
 
-    public void UpdateHealthBar()
+    public void UpdateHealthBar() => UpdateHealthBar(Obj.Position.Y);
+
+    /// <summary>The fill follows the health and the bar's height the unit's world y.</summary>
+    private void UpdateHealthBar(float y)
     {
         if (srHealthBarGreen == null) return;
         float fRatio = enemyInfo.fHealth > 0f ? MathF.Max(0f, fHealth / enemyInfo.fHealth) : 0f;
-        srHealthBarGreen.Obj.LocalScale = new Vector3(fRatio, 1f, 1f);
-        PlaceHealthBar();
+        if (fRatio != fHealthRatioShown)
+        {
+            srHealthBarGreen.Obj.LocalScale = new Vector3(fRatio, 1f, 1f);
+            fHealthRatioShown = fRatio;
+        }
+        PlaceHealthBar(y);
     }
 
-    private void PlaceHealthBar()
+    private void PlaceHealthBar(float y)
     {
         if (srHealthBarRed == null) return;
-        var bar = srHealthBarRed.Obj;
-        float y = Obj.Position.Y;
         // A unit still under the top bar keeps its bar hidden with it.
         float want = y < fHealthBarTopY ? MathF.Min(fHealthBarHeight, fHealthBarTopY - y) : fHealthBarHeight;
+        if (want == fHealthBarYShown) return;
+        var bar = srHealthBarRed.Obj;
         var local = bar.LocalPosition;
         if (local.Y != want) bar.LocalPosition = local with { Y = want };
+        fHealthBarYShown = want;
     }
 
     public void PutDestroyAnim()

@@ -18,12 +18,16 @@ public static class WayWalk
     }
 
     /// <summary>Moves the object fStep along vForward; true when the step reached or passed the target.</summary>
-    public static bool Advance(SceneObject obj, Vector3 vForward, float fStep, Vector3 target)
+    public static bool Advance(SceneObject obj, Vector3 vForward, float fStep, Vector3 target) =>
+        Advance(obj, vForward, fStep, target, out _);
+
+    /// <summary>As above, and gives the object's world position after the step.</summary>
+    public static bool Advance(SceneObject obj, Vector3 vForward, float fStep, Vector3 target, out Vector3 now)
     {
-        var pos = obj.Position;
+        var step = vForward * fStep;
+        now = obj.MoveBy(step, out var pos);
         float d0 = DistanceXY(pos, target);
-        pos += vForward * fStep;
-        obj.Position = pos;
+        pos += step;
         float d1 = DistanceXY(pos, target);
         // A leg of no length is passed at once rather than walked forever.
         return d1 > d0 || d0 <= 0f;

@@ -171,6 +171,25 @@ public class EnemyTests
         Assert.True(boom.bOneTime);
     }
 
+    [Fact]
+    public void The_health_bar_follows_the_damage_and_a_reused_enemy_starts_full()
+    {
+        var (fx, enemy) = StartOne(EnemyTypes.TankA, 1f, 40f, 1, 1f, 0, 0, 20, 0);
+        var fill = enemy.srHealthBarGreen!.Obj;
+        fx.Step(0.2f);
+        Assert.Equal(1f, fill.LocalScale.X);
+        enemy.Damage(10f);
+        fx.Step(0.2f);
+        Assert.Equal(0.75f, fill.LocalScale.X);
+        enemy.Damage(30f);
+        Assert.False(enemy.Obj.ActiveSelf);
+        // Handed out again by its pool, emptied bar and all.
+        enemy.Obj.SetActive(true);
+        enemy.StartGame(new EnemyInfo { enemyType = EnemyTypes.TankA, fSpeed = 1f, fHealth = 40f }, fx.ways[0]);
+        fx.Step(0.2f);
+        Assert.Equal(1f, fill.LocalScale.X);
+    }
+
     [Theory]
     [InlineData(4, 1f, 0f, 0.3f, 1)]
     [InlineData(4, 1f, 0f, 0.55f, 2)]
