@@ -47,12 +47,15 @@ public sealed class AtlasBuilder
         // copy of the art is ever held.
         var pixels = new byte[requests.Count][];
         var painted = requests.ToArray();
-        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: true), loadBalance: true), i =>
+        // Each worker paints into one scratch of its own and keeps only the cut: a new buffer per
+        // picture was 13 MB of garbage (the 366 turret facings) at the loading peak.
+        int scratch = painted.Where(r => r.Trim).Select(r => r.Width * r.Height * 4).DefaultIfEmpty(0).Max();
+        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: true), loadBalance: true), () => new byte[scratch], (i, _, bytes) =>
         {
-            var bytes = new byte[painted[i].Width * painted[i].Height * 4];
             Paint(painted[i], bytes, 0, painted[i].Width * 4);
             (pixels[i], painted[i]) = Trimmed(bytes, painted[i]);
-        });
+            return bytes;
+        }, _ => { });
         requests.Clear();
         requests.AddRange(painted);
 
@@ -180,7 +183,10 @@ public sealed class AtlasBuilder
         }
     }
 
-    /// <summary>The painted pixels cut to what is not transparent, with the pivot kept on the same spot of the picture.</summary>
+    /// <summary>
+    /// A copy of the painted pixels (rows r.Width apart) cut to what is not transparent, with the
+    /// pivot kept on the same spot of the picture.
+    /// </summary>
     private static (byte[], Request) Trimmed(byte[] px, Request r)
     {
         int x0 = r.Width, y0 = r.Height, x1 = -1, y1 = -1;
@@ -195,7 +201,7 @@ public sealed class AtlasBuilder
             }
         if (x1 < 0) { x0 = y0 = 0; x1 = y1 = 0; }
         int w = x1 - x0 + 1, h = y1 - y0 + 1;
-        if (w == r.Width && h == r.Height) return (px, r);
+        if (w == r.Width && h == r.Height) return (px.AsSpan(0, w * h * 4).ToArray(), r);
         var cut = new byte[w * h * 4];
         for (int yy = 0; yy < h; yy++) Buffer.BlockCopy(px, ((y0 + yy) * r.Width + x0) * 4, cut, yy * w * 4, w * 4);
         // The pivot counts from the bottom-left; the pixels from the top-left.
