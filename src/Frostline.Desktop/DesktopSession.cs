@@ -37,6 +37,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private WindowDisplay? display;
     private volatile bool stopRequested;
     private Task? content;
+    // Set once every sprite is in the library, while a window's pages are still being painted.
+    private readonly TaskCompletionSource laidOut = new(TaskCreationOptions.RunContinuationsAsynchronously);
     // Music tracks made after the first frame, waiting for the frame thread to take them.
     private readonly System.Collections.Concurrent.ConcurrentQueue<AudioClip> lateClips = new();
     private Timer? trimTimer;
@@ -73,7 +75,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         }
         var host = BuildHost(gameOptions, library, prefsPath);
         if (display != null) display.WindowOpen = true;
-        FinishContent();
+        // The scene needs the sprites, not their pixels: it is built while the pages are painted.
+        WaitLaidOut();
         var missing = new MissingAssetWatch(host.Services.Assets, log);
         host.SceneLoaded += _ => missing.Check();
         // One line per scene, so a player's log shows the way they went.
@@ -83,6 +86,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             log.Write("frostline: unknown scene " + first);
             return CommandLine.UsageStatus;
         }
+        FinishContent();
         if (renderer != null)
         {
             // Loading leaves garbage behind (paint surfaces, sound work buffers): drop it before the
@@ -245,7 +249,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         // A window makes its music after the first frame (StartMusic), so the first frame comes
         // sooner and the music's buffers never sit beside the atlas pages.
         Action? compact = options.Headless ? null : NativeHeap.CompactAll;
-        var (artMs, soundMs) = ContentFactory.Build(library, compact, musicLater: !options.Headless);
+        var (artMs, soundMs) = ContentFactory.Build(library, compact, musicLater: !options.Headless,
+            laidOut: options.Headless ? null : () => laidOut.TrySetResult());
         // A window bleeds the pages' edges here, on every core, rather than on its own thread later.
         if (!options.Headless) EdgeBleed.Pages(library.Pages);
         compact?.Invoke();
@@ -289,6 +294,14 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     {
         host.Services.Assets.AddClip(clip);
         facts.Clips = host.Services.Assets.ClipNames.Count;
+    }
+
+    /// <summary>Waits until every sprite and clip is in the library (or the content failed, which is rethrown).</summary>
+    private void WaitLaidOut()
+    {
+        if (content == null) return;
+        Task.WaitAny(laidOut.Task, content);
+        if (content.IsFaulted) FinishContent();
     }
 
     private void FinishContent()

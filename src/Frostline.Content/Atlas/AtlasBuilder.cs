@@ -35,8 +35,12 @@ public sealed class AtlasBuilder
     /// <summary>Hands a measured point (a muzzle, a pivot) to the game with the sprites, in world units.</summary>
     public void AddPoint(string name, Vector2 point) => points.Add((name, point));
 
-    /// <summary>Paints and packs everything asked for so far into the library.</summary>
-    public void Build(AssetLibrary library)
+    /// <summary>
+    /// Paints and packs everything asked for so far into the library. laidOut runs as soon as every
+    /// page, sprite and point is in the library, before the pages are painted: what only looks
+    /// sprites up can go ahead then; the pixels are finished when Build returns.
+    /// </summary>
+    public void Build(AssetLibrary library, Action? laidOut = null)
     {
         // Only the trimmed sprites are painted apart, since their size is known only afterwards; the
         // rest are painted straight into their place on the page once it is laid out, so no second
@@ -82,17 +86,6 @@ public sealed class AtlasBuilder
         var pages = new List<byte[]>(heights.Count);
         foreach (int h in heights) pages.Add(new byte[PageSize * h * 4]);
 
-        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: false).Concat(ByCost(painted, trimmed: true)).ToArray(), loadBalance: true), i =>
-        {
-            var (pg, px, py) = placed[i];
-            var r = requests[i];
-            if (r.Trim)
-                for (int yy = 0; yy < r.Height; yy++)
-                    Buffer.BlockCopy(pixels[i], yy * r.Width * 4, pages[pg], ((py + yy) * PageSize + px) * 4, r.Width * 4);
-            else Paint(r, pages[pg], (py * PageSize + px) * 4, PageSize * 4);
-            PadEdges(r, pages[pg], px, py);
-        });
-
         int baseId = library.Pages.Count;
         var atlasPages = new AtlasPage[pages.Count];
         for (int p = 0; p < pages.Count; p++)
@@ -119,9 +112,21 @@ public sealed class AtlasBuilder
                 BorderBottom = r.Border,
             });
         }
-        requests.Clear();
         foreach (var (name, point) in points) library.AddPoint(name, point);
         points.Clear();
+        laidOut?.Invoke();
+
+        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: false).Concat(ByCost(painted, trimmed: true)).ToArray(), loadBalance: true), i =>
+        {
+            var (pg, px, py) = placed[i];
+            var r = requests[i];
+            if (r.Trim)
+                for (int yy = 0; yy < r.Height; yy++)
+                    Buffer.BlockCopy(pixels[i], yy * r.Width * 4, pages[pg], ((py + yy) * PageSize + px) * 4, r.Width * 4);
+            else Paint(r, pages[pg], (py * PageSize + px) * 4, PageSize * 4);
+            PadEdges(r, pages[pg], px, py);
+        });
+        requests.Clear();
     }
 
     /// <summary>Biggest pictures first, handed out one at a time, so no thread is left with a large one at the end.</summary>
