@@ -7,7 +7,8 @@ namespace Frostline.Bench;
 /// <summary>
 /// Scenario "window": starts the real game in a virtual display on a level, several times, on all
 /// cores and on two (taskset -c 0-1), and reads from its report when the first frame was drawn and
-/// the peak resident memory. Needs xvfb-run and a Release build of src/Frostline.Desktop.
+/// the peak resident memory. Judged is the game as released: it publishes the self-contained Linux
+/// build first (or measures the one given with --game PATH). Needs xvfb-run.
 /// </summary>
 public static class WindowStart
 {
@@ -17,28 +18,78 @@ public static class WindowStart
 
     public static int Run(string[] args)
     {
-        string? dll = FindGame();
-        if (dll == null)
+        int at = Array.IndexOf(args, "--game");
+        if (at >= 0 && at + 1 < args.Length) return MeasureAndJudge(args[at + 1], "the game at " + args[at + 1]);
+        string? root = FindRoot();
+        if (root == null)
         {
-            Console.WriteLine("scenario window: build the game first (dotnet build -c Release src/Frostline.Desktop)");
+            Console.WriteLine("scenario window: run from inside the repository, or give --game PATH");
             return 1;
         }
-        var all = Measure(dll, twoCores: false);
-        var two = Measure(dll, twoCores: true);
-        if (all.Count == 0 || two.Count == 0)
+        // What players run: the release's self-contained Linux build (compiled ahead of time).
+        string dir = Path.Combine(Path.GetTempPath(), "frostline-window-game-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            Console.WriteLine("scenario window: the game did not start (is xvfb-run installed?)");
-            return 1;
+            if (!Publish(root, dir)) return 1;
+            int rc = MeasureAndJudge(Path.Combine(dir, "Frostline"), "as released (self-contained linux-x64)");
+            // For comparison only: the framework-dependent build that `dotnet build -c Release` makes.
+            string built = Path.Combine(root, "src", "Frostline.Desktop", "bin", "Release", "net10.0", "Frostline.dll");
+            if (File.Exists(built)) Report(built, "dotnet build -c Release (for comparison, not judged)");
+            return rc;
         }
-        double first = Median(all.Select(r => r.FirstMs)), firstTwo = Median(two.Select(r => r.FirstMs));
-        double peak = all.Concat(two).Max(r => r.PeakMb);
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static int MeasureAndJudge(string game, string what)
+    {
+        var figures = Report(game, what);
+        if (figures == null) return 1;
+        var (first, firstTwo, peak) = figures.Value;
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine("scenario window: Level_002 in a 1600x1000 virtual display, " + iRuns + " runs each, median first frame, largest peak");
         int rc = 0;
         rc |= Line(string.Format(inv, "first frame, all cores: {0:0} ms", first), first <= fFirstFrameMs, string.Format(inv, "at most {0:0} ms", fFirstFrameMs));
         rc |= Line(string.Format(inv, "first frame, two cores: {0:0} ms", firstTwo), firstTwo <= fFirstFrameTwoCoresMs, string.Format(inv, "at most {0:0} ms", fFirstFrameTwoCoresMs));
         rc |= Line(string.Format(inv, "peak resident memory: {0:0} MB", peak), peak <= fPeakRssMb, string.Format(inv, "at most {0:0} MB", fPeakRssMb));
         return rc;
+    }
+
+    /// <summary>Runs the game and prints its figures; null when it did not start.</summary>
+    private static (double First, double FirstTwo, double Peak)? Report(string game, string what)
+    {
+        var all = Measure(game, twoCores: false);
+        var two = Measure(game, twoCores: true);
+        if (all.Count == 0 || two.Count == 0)
+        {
+            Console.WriteLine("scenario window: " + what + " did not start (is xvfb-run installed?)");
+            return null;
+        }
+        double first = Median(all.Select(r => r.FirstMs)), firstTwo = Median(two.Select(r => r.FirstMs));
+        double peak = all.Concat(two).Max(r => r.PeakMb);
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine("scenario window: " + what + ", Level_002 in a 1600x1000 virtual display, " + iRuns + " runs each, median first frame, largest peak");
+        Console.WriteLine(string.Format(inv, "  runs, all cores: {0} ms; two cores: {1} ms; peaks {2} MB",
+            string.Join(" ", all.Select(r => r.FirstMs.ToString("0", inv))), string.Join(" ", two.Select(r => r.FirstMs.ToString("0", inv))),
+            string.Join(" ", all.Concat(two).Select(r => r.PeakMb.ToString("0", inv)))));
+        return (first, firstTwo, peak);
+    }
+
+    private static bool Publish(string root, string dir)
+    {
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "publish", Path.Combine(root, "src", "Frostline.Desktop"), "-c", "Release", "-r", "linux-x64",
+                     "--self-contained", "true", "-nologo", "-v", "q", "-p:DebugType=none", "-o", dir })
+            psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi);
+        if (p == null) return false;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        p.WaitForExit();
+        if (p.ExitCode == 0 && File.Exists(Path.Combine(dir, "Frostline"))) return true;
+        Console.WriteLine("scenario window: the release build failed\n" + output.Result + errors.Result);
+        return false;
     }
 
     private static int Line(string figure, bool ok, string target)
@@ -47,7 +98,7 @@ public static class WindowStart
         return ok ? 0 : 1;
     }
 
-    private static List<(double FirstMs, double PeakMb)> Measure(string dll, bool twoCores)
+    private static List<(double FirstMs, double PeakMb)> Measure(string game, bool twoCores)
     {
         var results = new List<(double, double)>();
         string dir = Path.Combine(Path.GetTempPath(), "frostline-window-bench-" + Guid.NewGuid().ToString("N"));
@@ -60,7 +111,10 @@ public static class WindowStart
                 var argv = new List<string>();
                 // 240 frames (4 s): the music is made after the first frame, and its memory counts.
                 if (twoCores) argv.AddRange(new[] { "-c", "0-1", "xvfb-run" });
-                argv.AddRange(new[] { "-a", "-s", "-screen 0 1600x1000x24", "dotnet", dll, "--scene", "Level_002", "--frames", "240",
+                argv.AddRange(new[] { "-a", "-s", "-screen 0 1600x1000x24" });
+                // An assembly runs on the installed runtime, a self-contained build on its own.
+                if (game.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)) argv.Add("dotnet");
+                argv.AddRange(new[] { game, "--scene", "Level_002", "--frames", "240",
                     "--seed", "3", "--data-dir", Path.Combine(dir, "data" + i), "--report", report });
                 foreach (var a in argv) psi.ArgumentList.Add(a);
                 using var p = Process.Start(psi);
@@ -91,13 +145,10 @@ public static class WindowStart
         return v[v.Length / 2];
     }
 
-    private static string? FindGame()
+    private static string? FindRoot()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            string candidate = Path.Combine(d.FullName, "src", "Frostline.Desktop", "bin", "Release", "net10.0", "Frostline.dll");
-            if (File.Exists(candidate)) return candidate;
-        }
+            if (File.Exists(Path.Combine(d.FullName, "Frostline.slnx"))) return d.FullName;
         return null;
     }
 }

@@ -17,8 +17,10 @@ public static class ContentFactory
     /// sound's thread as soon as the clips are made, while the art may still be painting: a caller
     /// that minds its peak memory drops the sound's work buffers there. With musicLater the music
     /// tracks are only promised (the library knows their names) and MakeMusic makes them.
+    /// laidOut runs on the caller's thread once every sprite and clip is in the library, while the
+    /// atlas pages are still being painted (see <see cref="AtlasBuilder.Build"/>).
     /// </summary>
-    public static (long ArtMs, long SoundMs) Build(AssetLibrary library, Action? soundMade = null, bool musicLater = false)
+    public static (long ArtMs, long SoundMs) Build(AssetLibrary library, Action? soundMade = null, bool musicLater = false, Action? laidOut = null)
     {
         var sw = Stopwatch.StartNew();
         if (musicLater)
@@ -37,9 +39,18 @@ public static class ContentFactory
         HoverIconPainter.Register(atlas);
         EnemyArt.Register(atlas);
         TurretArt.Register(atlas);
-        atlas.Build(library);
+        void AddClips()
+        {
+            foreach (var c in clips.Result) library.AddClip(c);
+        }
+        // Only a caller that waits for the layout waits for the sound before the pages are painted.
+        atlas.Build(library, laidOut == null ? null : () =>
+        {
+            AddClips();
+            laidOut();
+        });
         long artMs = sw.ElapsedMilliseconds;
-        foreach (var c in clips.Result) library.AddClip(c);
+        if (laidOut == null) AddClips();
         return (artMs, sw.ElapsedMilliseconds);
     }
 

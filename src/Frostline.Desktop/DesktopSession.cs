@@ -37,32 +37,46 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private WindowDisplay? display;
     private volatile bool stopRequested;
     private Task? content;
+    // Set once every sprite is in the library, while a window's pages are still being painted.
+    private readonly TaskCompletionSource laidOut = new(TaskCreationOptions.RunContinuationsAsynchronously);
     // Music tracks made after the first frame, waiting for the frame thread to take them.
     private readonly System.Collections.Concurrent.ConcurrentQueue<AudioClip> lateClips = new();
     private Timer? trimTimer;
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(30);
     private ScriptedPlay? play;
+    private bool startFullscreen;
 
     public int Run()
     {
         if (!LoadPlay()) return CommandLine.UsageStatus;
         string first = options.Scene ?? FrostlineGame.FirstScene;
-        var host = BuildHost(first);
-        if (host == null)
+        // The longest job first: the art and sound are made on the other cores from now on.
+        var library = new AssetLibrary();
+        content = Task.Run(() => BuildContent(library));
+        var gameOptions = BuildGameOptions();
+        if (new SceneCatalog(gameOptions).Resolve(first) == null)
         {
             log.Write("frostline: unknown scene " + first);
             return CommandLine.UsageStatus;
         }
+        string prefsPath = Path.Combine(dataDir, DesktopApp.PrefsFileName);
         if (!options.Headless)
         {
-            // The window and the font come up while the art and sound are still being made.
-            window = GameWindow.Open(display!.IsFullscreen, log);
+            // The window opens, and the store is read, the icon painted and the font's glyphs
+            // rasterised on threads of their own, while the art and sound are still being made.
+            var opening = Task.Factory.StartNew(() => new SqlitePreferenceStore(prefsPath, log), CancellationToken.None,
+                TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            var prepared = WindowPreparation.Start(log);
+            window = GameWindow.Open(() => StartFullscreen(opening.GetAwaiter().GetResult()), prepared, log);
+            prefs = opening.GetAwaiter().GetResult();
             if (window == null) return 1;
-            display.WindowOpen = true;
             renderer = new FrameRenderer(log);
-            renderer.LoadFont();
+            renderer.LoadFont(prepared.Font);
         }
-        FinishContent();
+        var host = BuildHost(gameOptions, library, prefsPath);
+        if (display != null) display.WindowOpen = true;
+        // The scene needs the sprites, not their pixels: it is built while the pages are painted.
+        WaitLaidOut();
         var missing = new MissingAssetWatch(host.Services.Assets, log);
         host.SceneLoaded += _ => missing.Check();
         // One line per scene, so a player's log shows the way they went.
@@ -72,6 +86,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             log.Write("frostline: unknown scene " + first);
             return CommandLine.UsageStatus;
         }
+        FinishContent();
         if (renderer != null)
         {
             // Loading leaves garbage behind (paint surfaces, sound work buffers): drop it before the
@@ -167,11 +182,15 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         return frames;
     }
 
-    /// <summary>The host with its services and content, or null (before any art is painted) when no scene has the first name.</summary>
-    private GameHost? BuildHost(string first)
+    /// <summary>The window's first mode: a window flag wins; otherwise the window opens the way the player left it.</summary>
+    private bool StartFullscreen(IPreferenceStore store)
     {
-        ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
-        log.Write("random: seed " + seed);
+        startFullscreen = options.WindowModeGiven ? options.Fullscreen : PlayerOptions.Load(store).bFullscreen;
+        return startFullscreen;
+    }
+
+    private GameOptions BuildGameOptions()
+    {
         var gameOptions = new GameOptions
         {
             LevelTest = options.LevelTest,
@@ -183,15 +202,20 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             // A run that opens a level straight away is a look at that level, not the player's game.
             HoldSavesInFirstScene = options.Scene != null && options.Scene != FrostlineGame.FirstScene,
         };
-        if (new SceneCatalog(gameOptions).Resolve(first) == null) return null;
         // Headless runs are tests and tools: no analytics and no ads unless a setting asks for them.
         gameOptions.Analytics = BuildSettings.Switch(gameOptions.Settings, "analytics", !options.Headless);
         gameOptions.Ads = !options.NoAds && BuildSettings.Switch(gameOptions.Settings, "ads", !options.Headless);
-        prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DesktopApp.PrefsFileName), log);
+        return gameOptions;
+    }
+
+    /// <summary>The host with its services; a window's store is open already.</summary>
+    private GameHost BuildHost(GameOptions gameOptions, AssetLibrary library, string prefsPath)
+    {
+        ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
+        log.Write("random: seed " + seed);
+        prefs ??= new SqlitePreferenceStore(prefsPath, log);
         web = new HttpWebClient(log);
         audio = options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(log);
-        var library = new AssetLibrary();
-        content = Task.Run(() => BuildContent(library));
         if (options.Headless) FinishContent();
         facts.Audible = audio.IsAudible;
         var services = new GameServices
@@ -207,8 +231,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         services.Set<ISaveStatus>(prefs);
         if (!options.Headless)
         {
-            // A window flag wins; otherwise the window opens the way the player left it.
-            display = new WindowDisplay(options.WindowModeGiven ? options.Fullscreen : PlayerOptions.Load(prefs).bFullscreen);
+            display = new WindowDisplay(startFullscreen);
             services.Set<IDisplay>(display);
         }
         // A fault in one component is logged and that component switched off; the game goes on.
@@ -226,7 +249,10 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         // A window makes its music after the first frame (StartMusic), so the first frame comes
         // sooner and the music's buffers never sit beside the atlas pages.
         Action? compact = options.Headless ? null : NativeHeap.CompactAll;
-        var (artMs, soundMs) = ContentFactory.Build(library, compact, musicLater: !options.Headless);
+        var (artMs, soundMs) = ContentFactory.Build(library, compact, musicLater: !options.Headless,
+            laidOut: options.Headless ? null : () => laidOut.TrySetResult());
+        // A window bleeds the pages' edges here, on every core, rather than on its own thread later.
+        if (!options.Headless) EdgeBleed.Pages(library.Pages);
         compact?.Invoke();
         facts.ArtMs = artMs;
         facts.SoundMs = soundMs;
@@ -268,6 +294,14 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     {
         host.Services.Assets.AddClip(clip);
         facts.Clips = host.Services.Assets.ClipNames.Count;
+    }
+
+    /// <summary>Waits until every sprite and clip is in the library (or the content failed, which is rethrown).</summary>
+    private void WaitLaidOut()
+    {
+        if (content == null) return;
+        Task.WaitAny(laidOut.Task, content);
+        if (content.IsFaulted) FinishContent();
     }
 
     private void FinishContent()

@@ -14,7 +14,8 @@ public sealed class GameWindow : IDisposable
     private readonly List<(int Button, bool Down, Vector2 At)> buttons = new();
     private bool open;
 
-    public static GameWindow? Open(bool fullscreen, ILog log)
+    /// <summary>Opens the window; fullscreen is asked once the window is up, so the saved choice can be read meanwhile.</summary>
+    public static GameWindow? Open(Func<bool> fullscreen, WindowPreparation prepared, ILog log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -24,12 +25,12 @@ public sealed class GameWindow : IDisposable
             log.Write("window: could not open a window (is there a display?)");
             return null;
         }
-        WindowIcon.Apply();
+        WindowIcon.Apply(prepared.Icon);
         // Escape belongs to the game's menus, not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
         Raylib.SetTargetFPS(60);
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (fullscreen()) Raylib.ToggleBorderlessWindowed();
         MouseButtonHook.Install(log);
         return new GameWindow { open = true };
     }

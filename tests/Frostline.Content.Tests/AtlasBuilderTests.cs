@@ -43,4 +43,27 @@ public class AtlasBuilderTests
             Assert.True(s.Y + s.Height <= s.Page.Height, name + " runs off its page");
         }
     }
+
+    [Fact]
+    public void The_layout_is_in_the_library_before_the_pages_are_painted_and_the_pixels_when_the_build_returns()
+    {
+        var atlas = new AtlasBuilder();
+        SpritePaint red = (c, w, h) => { using var p = new SKPaint { Color = SKColors.Red }; c.DrawRect(0, 0, w, h, p); };
+        atlas.Add("plain", 16, 16, red);
+        atlas.Add("cut", 32, 32, red, trim: true);
+        var lib = new AssetLibrary();
+        bool seen = false;
+        atlas.Build(lib, () =>
+        {
+            seen = true;
+            // Every sprite can be looked up already; its page holds no picture yet.
+            var plain = lib.GetSprite("plain");
+            Assert.True(lib.HasSprite("cut"));
+            Assert.Equal(0, plain.Page.Rgba[(plain.Y * plain.Page.Width + plain.X) * 4 + 3]);
+        });
+        Assert.True(seen);
+        var s = lib.GetSprite("plain");
+        Assert.Equal(255, s.Page.Rgba[(s.Y * s.Page.Width + s.X) * 4 + 3]);
+        Assert.Empty(lib.MissingNames);
+    }
 }

@@ -35,20 +35,27 @@ public sealed class AtlasBuilder
     /// <summary>Hands a measured point (a muzzle, a pivot) to the game with the sprites, in world units.</summary>
     public void AddPoint(string name, Vector2 point) => points.Add((name, point));
 
-    /// <summary>Paints and packs everything asked for so far into the library.</summary>
-    public void Build(AssetLibrary library)
+    /// <summary>
+    /// Paints and packs everything asked for so far into the library. laidOut runs as soon as every
+    /// page, sprite and point is in the library, before the pages are painted: what only looks
+    /// sprites up can go ahead then; the pixels are finished when Build returns.
+    /// </summary>
+    public void Build(AssetLibrary library, Action? laidOut = null)
     {
         // Only the trimmed sprites are painted apart, since their size is known only afterwards; the
         // rest are painted straight into their place on the page once it is laid out, so no second
         // copy of the art is ever held.
         var pixels = new byte[requests.Count][];
         var painted = requests.ToArray();
-        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: true), loadBalance: true), i =>
+        // Each worker paints into one scratch of its own and keeps only the cut: a new buffer per
+        // picture was 13 MB of garbage (the 366 turret facings) at the loading peak.
+        int scratch = painted.Where(r => r.Trim).Select(r => r.Width * r.Height * 4).DefaultIfEmpty(0).Max();
+        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: true), loadBalance: true), () => new byte[scratch], (i, _, bytes) =>
         {
-            var bytes = new byte[painted[i].Width * painted[i].Height * 4];
             Paint(painted[i], bytes, 0, painted[i].Width * 4);
             (pixels[i], painted[i]) = Trimmed(bytes, painted[i]);
-        });
+            return bytes;
+        }, _ => { });
         requests.Clear();
         requests.AddRange(painted);
 
@@ -79,17 +86,6 @@ public sealed class AtlasBuilder
         var pages = new List<byte[]>(heights.Count);
         foreach (int h in heights) pages.Add(new byte[PageSize * h * 4]);
 
-        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: false).Concat(ByCost(painted, trimmed: true)).ToArray(), loadBalance: true), i =>
-        {
-            var (pg, px, py) = placed[i];
-            var r = requests[i];
-            if (r.Trim)
-                for (int yy = 0; yy < r.Height; yy++)
-                    Buffer.BlockCopy(pixels[i], yy * r.Width * 4, pages[pg], ((py + yy) * PageSize + px) * 4, r.Width * 4);
-            else Paint(r, pages[pg], (py * PageSize + px) * 4, PageSize * 4);
-            PadEdges(r, pages[pg], px, py);
-        });
-
         int baseId = library.Pages.Count;
         var atlasPages = new AtlasPage[pages.Count];
         for (int p = 0; p < pages.Count; p++)
@@ -116,9 +112,21 @@ public sealed class AtlasBuilder
                 BorderBottom = r.Border,
             });
         }
-        requests.Clear();
         foreach (var (name, point) in points) library.AddPoint(name, point);
         points.Clear();
+        laidOut?.Invoke();
+
+        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: false).Concat(ByCost(painted, trimmed: true)).ToArray(), loadBalance: true), i =>
+        {
+            var (pg, px, py) = placed[i];
+            var r = requests[i];
+            if (r.Trim)
+                for (int yy = 0; yy < r.Height; yy++)
+                    Buffer.BlockCopy(pixels[i], yy * r.Width * 4, pages[pg], ((py + yy) * PageSize + px) * 4, r.Width * 4);
+            else Paint(r, pages[pg], (py * PageSize + px) * 4, PageSize * 4);
+            PadEdges(r, pages[pg], px, py);
+        });
+        requests.Clear();
     }
 
     /// <summary>Biggest pictures first, handed out one at a time, so no thread is left with a large one at the end.</summary>
@@ -175,7 +183,10 @@ public sealed class AtlasBuilder
         }
     }
 
-    /// <summary>The painted pixels cut to what is not transparent, with the pivot kept on the same spot of the picture.</summary>
+    /// <summary>
+    /// A copy of the painted pixels (rows r.Width apart) cut to what is not transparent, with the
+    /// pivot kept on the same spot of the picture.
+    /// </summary>
     private static (byte[], Request) Trimmed(byte[] px, Request r)
     {
         int x0 = r.Width, y0 = r.Height, x1 = -1, y1 = -1;
@@ -190,7 +201,7 @@ public sealed class AtlasBuilder
             }
         if (x1 < 0) { x0 = y0 = 0; x1 = y1 = 0; }
         int w = x1 - x0 + 1, h = y1 - y0 + 1;
-        if (w == r.Width && h == r.Height) return (px, r);
+        if (w == r.Width && h == r.Height) return (px.AsSpan(0, w * h * 4).ToArray(), r);
         var cut = new byte[w * h * 4];
         for (int yy = 0; yy < h; yy++) Buffer.BlockCopy(px, ((y0 + yy) * r.Width + x0) * 4, cut, yy * w * 4, w * 4);
         // The pivot counts from the bottom-left; the pixels from the top-left.

@@ -58,9 +58,10 @@ public static class SoundFactory
     }
 
     /// <summary>
-    /// A finished track. Its slices are rendered on all cores a batch at a time into one of two
-    /// sets of buffers, while the batch before is mixed from the other set, so the buses are
-    /// never held whole; the mix's own array then serves the finishing pass.
+    /// A finished track. Its slices are rendered on all cores a batch at a time, the dry bus straight
+    /// into the mix's own array and the bells into one of two sets of buffers, while the batch
+    /// before is mixed from the other set, so the bells are never held whole; the mix's array
+    /// then serves the finishing pass.
     /// </summary>
     private static AudioClip MakeTrack(MusicStyle style)
     {
@@ -73,38 +74,37 @@ public static class SoundFactory
         int batch = Math.Clamp(Environment.ProcessorCount, 4, 8);
         int batches = (slices + batch - 1) / batch;
         var sets = new[] { new SliceSet(batch), new SliceSet(batch) };
-        var rendering = Render(score, 0, batch, slices, sets[0]);
+        var rendering = Render(score, mixer, 0, batch, slices, sets[0]);
         for (int b = 0; b < batches; b++)
         {
             rendering.Wait();
             var set = sets[b & 1];
-            if (b + 1 < batches) rendering = Render(score, b + 1, batch, slices, sets[(b + 1) & 1]);
+            if (b + 1 < batches) rendering = Render(score, mixer, b + 1, batch, slices, sets[(b + 1) & 1]);
             for (int s = b * batch, k = 0; s < Math.Min(slices, (b + 1) * batch); s++, k++)
             {
                 int len = Math.Min(n, (s + 1) * Slice) - s * Slice;
-                mixer.Add(set.Dry[k].AsSpan(0, len), set.Echo[k].AsSpan(0, len), set.Scratch[k].AsSpan(0, len));
+                mixer.Add(set.Echo[k].AsSpan(0, len), set.Scratch[k].AsSpan(0, len));
             }
         }
         var mix = mixer.Finish(wind.Result);
         return ClipFinish.Finish(Pcm.ToClip(style.Name, mix, 0.7f), mix);
     }
 
-    /// <summary>Renders batch b's slices on all cores into the set, in the background.</summary>
-    private static Task Render(Score score, int b, int batch, int slices, SliceSet set) => Task.Run(() =>
+    /// <summary>Renders batch b's slices on all cores into the mix and the set, in the background.</summary>
+    private static Task Render(Score score, TrackMixer mixer, int b, int batch, int slices, SliceSet set) => Task.Run(() =>
         Parallel.For(b * batch, Math.Min(slices, (b + 1) * batch), s =>
         {
             int k = s - b * batch;
             int from = s * Slice, to = Math.Min(score.Length, from + Slice);
-            // The renderer adds into its buses, so they start from silence.
-            Array.Clear(set.Dry[k]);
+            // The renderer adds into its buses, so they start from silence (the mix's array is new).
             Array.Clear(set.Echo[k]);
-            NoteRenderer.Render(score, from, to, set.Dry[k].AsSpan(0, to - from), set.Echo[k].AsSpan(0, to - from), set.Scratch[k]);
+            NoteRenderer.Render(score, from, to, mixer.DryBus(from, to - from), set.Echo[k].AsSpan(0, to - from), set.Scratch[k]);
         }));
 
-    /// <summary>One batch's buffers: per slice the two buses and a scratch (the envelope, then the reverb's wet signal).</summary>
+    /// <summary>One batch's buffers: per slice the bells' bus and a scratch (the envelope, then the reverb's wet signal).</summary>
     private sealed class SliceSet(int count)
     {
-        public readonly float[][] Dry = Make(count), Echo = Make(count), Scratch = Make(count);
+        public readonly float[][] Echo = Make(count), Scratch = Make(count);
 
         private static float[][] Make(int count)
         {

@@ -49,21 +49,69 @@ public static class FontLoader
         return list.Distinct(StringComparer.Ordinal).ToList();
     }
 
-    public static (Font Font, bool IsSystem) Load(ILog log)
+    /// <summary>
+    /// The half of loading that needs no window: finds the file, rasterises the glyphs and lays
+    /// out their atlas. Any thread, so it runs while the window is still opening. The same steps
+    /// as Raylib's LoadFontEx, whose texture upload is left for <see cref="Upload"/>.
+    /// </summary>
+    public static unsafe PreparedFont? Prepare(ILog log)
     {
         var codepoints = Codepoints();
         foreach (var file in Candidates(AskFontconfig()))
         {
-            var font = Raylib.LoadFontEx(file, LoadSize, codepoints, codepoints.Length);
-            if (font.Texture.Id == 0 || font.GlyphCount == 0)
+            int size = 0;
+            byte* data = Raylib.LoadFileData(file, ref size);
+            GlyphInfo* glyphs = null;
+            if (data != null)
+            {
+                fixed (int* cp = codepoints)
+                    glyphs = Raylib.LoadFontData(data, size, LoadSize, cp, codepoints.Length, FontType.Default);
+                Raylib.UnloadFileData(data);
+            }
+            if (glyphs == null)
             {
                 log.Write("font: could not load " + file);
                 continue;
             }
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            log.Write("font: " + file);
-            return (font, true);
+            const int padding = 4; // Raylib's padding round each glyph of a TrueType font
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, padding, 0);
+            // Each glyph keeps its own picture cut from the atlas, as Raylib's loader leaves it.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            }
+            var font = new Font
+            {
+                BaseSize = LoadSize,
+                GlyphCount = codepoints.Length,
+                GlyphPadding = padding,
+                Recs = recs,
+                Glyphs = glyphs,
+            };
+            return new PreparedFont(file, font, atlas);
+        }
+        return null;
+    }
+
+    /// <summary>The window half: the atlas becomes a mipmapped texture; without a prepared font, the built-in one.</summary>
+    public static (Font Font, bool IsSystem) Upload(PreparedFont? prepared, ILog log)
+    {
+        if (prepared != null)
+        {
+            var font = prepared.Font;
+            font.Texture = Raylib.LoadTextureFromImage(prepared.Atlas);
+            Raylib.UnloadImage(prepared.Atlas);
+            if (font.Texture.Id != 0)
+            {
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                log.Write("font: " + prepared.File);
+                return (font, true);
+            }
+            log.Write("font: could not load " + prepared.File);
+            Raylib.UnloadFont(font);
         }
         log.Write("font: no TrueType font found, using the built-in font");
         return (Raylib.GetFontDefault(), false);

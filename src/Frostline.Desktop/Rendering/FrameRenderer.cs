@@ -23,9 +23,8 @@ public sealed class FrameRenderer
         ui = new UiPainter(text);
     }
 
-    /// <summary>Needs the window: uploads the atlas and loads the font.</summary>
     /// <summary>The font needs only the window, so it loads while the art is still being painted.</summary>
-    public void LoadFont() => text.Load(log);
+    public void LoadFont(PreparedFont? prepared) => text.Load(prepared, log);
 
     /// <summary>Uploads the art; the pixels stay only on the GPU side from then on.</summary>
     public void Load(GameHost host)

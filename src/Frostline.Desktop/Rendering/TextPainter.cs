@@ -29,9 +29,10 @@ public sealed class TextPainter
 
     public TextPainter() => advanceFn = Advance;
 
-    public void Load(ILog log)
+    /// <summary>Makes the font's texture from glyphs rasterised beforehand (see <see cref="FontLoader.Prepare"/>).</summary>
+    public void Load(PreparedFont? prepared, ILog log)
     {
-        (font, systemFont) = FontLoader.Load(log);
+        (font, systemFont) = FontLoader.Upload(prepared, log);
         loaded = true;
     }
 

@@ -9,9 +9,11 @@ public static class WindowIcon
     // The window manager picks the size it shows; a few let it avoid blurry scaling.
     private static readonly int[] Sizes = { 32, 64, 128 };
 
-    public static unsafe void Apply()
+    /// <summary>The icon's pictures, largest last; any thread, so they are painted while the window opens.</summary>
+    public static byte[][] Paint() => Sizes.Select(AppIconPainter.Rgba).ToArray();
+
+    public static unsafe void Apply(byte[][] pixels)
     {
-        var pixels = Sizes.Select(AppIconPainter.Rgba).ToArray();
         var handles = pixels.Select(p => System.Runtime.InteropServices.GCHandle.Alloc(p, System.Runtime.InteropServices.GCHandleType.Pinned)).ToArray();
         try
         {

@@ -11,6 +11,9 @@ public sealed class AtlasPage(int id, int width, int height, byte[] rgba)
     /// <summary>Drops the pixels once a renderer holds the page elsewhere; Rgba is empty from then on.</summary>
     public void ReleasePixels() => Rgba = Array.Empty<byte>();
 
+    /// <summary>Set by the renderer once it has prepared the pixels for filtered drawing; the engine never reads it.</summary>
+    public bool EdgesBled { get; set; }
+
     /// <summary>Set by the renderer when it uploads the page; the engine never reads it.</summary>
     public object? NativeHandle { get; set; }
 }

@@ -6,9 +6,9 @@ namespace Frostline.Content.Sound.Music;
 /// <summary>
 /// The serial passes per track: a tempo-timed echo on the bells, a hall reverb on everything, a
 /// breath of wind (measured beforehand, beside the rendering), then level and fades so the track
-/// both starts and ends on silence (it loops without a click). The rendered buses come in a
-/// stretch at a time, in order, so only the track's mix is ever held whole (the buses and the
-/// reverb's send and wet signal would be 8 MB apiece).
+/// both starts and ends on silence (it loops without a click). The dry bus is rendered straight
+/// into the mix's array and the bells come in a stretch at a time, in order, so only the mix is
+/// ever held whole (the bells and the reverb's send and wet signal would be 8 MB apiece).
 /// </summary>
 public sealed class TrackMixer
 {
@@ -28,14 +28,18 @@ public sealed class TrackMixer
         delay = new float[Math.Max(1, score.EchoSamples)];
     }
 
+    /// <summary>Where the renderer puts the dry bus of [from, from + length): the mix's own array, silent until then.</summary>
+    public Span<float> DryBus(int from, int length) => mix.AsSpan(from, length);
+
     /// <summary>
-    /// Mixes the next stretch of the dry and bell buses (both used up as scratch) with its echo
-    /// and reverb; wet is scratch space as long.
+    /// Mixes the next stretch (its dry bus rendered into <see cref="DryBus"/>, the bells given here
+    /// and used up as scratch) with its echo and reverb; wet is scratch space as long.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Add(Span<float> dry, Span<float> echo, Span<float> wet)
+    public void Add(Span<float> echo, Span<float> wet)
     {
-        int n = dry.Length;
+        int n = echo.Length;
+        var dry = mix.AsSpan(at, n);
         // The mix of the stretch takes the dry bus's place and the reverb send the bells': each
         // is read at a sample just before it is overwritten.
         var send = echo;
@@ -57,8 +61,7 @@ public sealed class TrackMixer
         }
         (echoTone, dp, power) = (tone, p, sum);
         reverb.Process(send[..n], wet[..n]);
-        var into = mix.AsSpan(at, n);
-        for (int i = 0; i < n; i++) into[i] = dry[i] + 0.9f * wet[i];
+        for (int i = 0; i < n; i++) dry[i] += 0.9f * wet[i];
         at += n;
     }
 
