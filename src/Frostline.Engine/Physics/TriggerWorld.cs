@@ -52,6 +52,9 @@ public sealed class TriggerWorld
     private Entry[] entries = new Entry[1024];
     private Entry[] active = new Entry[256];
     private int activeCount;
+    // Which of the active colliders are stamped into a grid this frame (indices into active).
+    private int[] stamped = new int[64];
+    private int stampedCount;
 
     // Contacts as sorted keys (lower id in the high half): this frame's and last frame's. A
     // collider's contacts with lower ids come out of order and are sorted apart, then merged in.
@@ -205,6 +208,13 @@ public sealed class TriggerWorld
 
     private void BuildGrid()
     {
+        stampedCount = 0;
+        for (int k = 0; k < activeCount; k++)
+        {
+            if (slotWiden[active[k].Slot] < 0f) continue;
+            if (stampedCount == stamped.Length) Array.Resize(ref stamped, stampedCount * 2);
+            stamped[stampedCount++] = k;
+        }
         // How many cells each stamped layer covers, for the size of its grid, and the cells
         // around them all.
         for (int s = 0; s < slotCount; s++)
@@ -212,18 +222,14 @@ public sealed class TriggerWorld
             slotCells[s] = 0;
             slotBounds[s] = new CellRange(int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
         }
-        for (int k = 0; k < activeCount; k++)
+        for (int i = 0; i < stampedCount; i++)
         {
-            ref readonly var a = ref active[k];
-            if (slotWiden[a.Slot] >= 0f) slotCells[a.Slot] += Stamp(in a, StampPass.Measure);
+            ref readonly var a = ref active[stamped[i]];
+            slotCells[a.Slot] += Stamp(in a, StampPass.Measure);
         }
         SizeGrids();
         Array.Clear(bucketFill, 0, bucketTotal);
-        for (int k = 0; k < activeCount; k++)
-        {
-            ref readonly var a = ref active[k];
-            if (slotWiden[a.Slot] >= 0f) Stamp(in a, StampPass.Tally);
-        }
+        for (int i = 0; i < stampedCount; i++) Stamp(in active[stamped[i]], StampPass.Tally);
         int total = 0;
         for (int b = 0; b < bucketTotal; b++)
         {
@@ -234,11 +240,7 @@ public sealed class TriggerWorld
         bucketStart[bucketTotal] = total;
         if (entries.Length < total) entries = new Entry[Math.Max(total, entries.Length * 2)];
         // Filled in id order, so each bucket lists its circles by id.
-        for (int k = 0; k < activeCount; k++)
-        {
-            ref readonly var a = ref active[k];
-            if (slotWiden[a.Slot] >= 0f) Stamp(in a, StampPass.Write);
-        }
+        for (int i = 0; i < stampedCount; i++) Stamp(in active[stamped[i]], StampPass.Write);
     }
 
     private enum StampPass { Measure, Tally, Write }
@@ -293,9 +295,8 @@ public sealed class TriggerWorld
                 slotBuckets[s] = 0;
                 continue;
             }
-            // Twice the cells, so that few cells share a bucket.
             int n = MinBuckets;
-            while (n < 2 * slotCells[s] && n < MaxBuckets) n <<= 1;
+            while (n < slotCells[s] && n < MaxBuckets) n <<= 1;
             slotBuckets[s] = n;
             slotBase[s] = bucketTotal;
             bucketTotal += n;

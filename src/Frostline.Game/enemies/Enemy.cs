@@ -236,7 +236,7 @@ public sealed class Enemy : Component
 
     public void OnTurretCollide(Turret turret) => listTurretCollide.Add(turret);
 
-    public void OnTurrectDisable(Turret turret) => listTurretCollide.Remove(turret);
+    public void OnTurrectDisable(Turret turret) => listTurretCollide.RemoveRef(turret);
 
     public void OnBecomeEnemyMainTarget() => UpdateColor();
 
