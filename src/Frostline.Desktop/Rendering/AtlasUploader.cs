@@ -21,17 +21,21 @@ public sealed class AtlasUploader
         {
             var page = pages[pagesSeen];
             if (page.NativeHandle != null || page.Rgba.Length == 0) continue;
-            Upload(page, page.Rgba);
-            // The GPU holds the picture now; the painted copy would only take memory, and goes at
-            // once rather than at some later collection, before the next page's texture is made.
-            page.ReleasePixels();
+            Upload(page);
+            // The painted copy goes at once rather than at some later collection, before the next
+            // page's texture is made.
             NativeHeap.CompactAll();
         }
     }
 
-    private unsafe void Upload(AtlasPage page, byte[] pixels)
+    /// <summary>
+    /// Makes the page a texture and drops its pixels, which the GPU holds from then on. Only this
+    /// frame ever holds the array, so the collection after it finds the array unreferenced (read
+    /// in the caller's loop, it stayed alive in a register: 11 MB over the first frame).
+    /// </summary>
+    private unsafe void Upload(AtlasPage page)
     {
-        fixed (byte* p = pixels)
+        fixed (byte* p = page.Rgba)
         {
             var image = new Image
             {
@@ -46,6 +50,7 @@ public sealed class AtlasUploader
             uploaded.Add(tex);
             page.NativeHandle = tex;
         }
+        page.ReleasePixels();
     }
 
     public void UnloadAll()
