@@ -12,6 +12,8 @@ public static class ElfSymbols
     public static Dictionary<string, ulong> Find(string path, IReadOnlyCollection<string> names)
     {
         var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
+        // Names compared as bytes in the file: the table has thousands, and none is made a string.
+        var wanted = names.Select(n => (Name: n, Bytes: Encoding.ASCII.GetBytes(n))).ToArray();
         byte[] f = File.ReadAllBytes(path);
         if (f.Length < 64 || f[0] != 0x7F || f[1] != (byte)'E' || f[2] != (byte)'L' || f[3] != (byte)'F' || f[4] != 2 || f[5] != 1)
             return found;
@@ -27,19 +29,21 @@ public static class ElfSymbols
             long strOff = (long)U64(f, strSh + 0x18);
             for (long s = symOff; s + 24 <= symOff + symSize && s + 24 <= f.Length; s += 24)
             {
-                long nameAt = strOff + U32(f, s);
-                string? name = NameAt(f, nameAt);
-                if (name != null && names.Contains(name) && !found.ContainsKey(name)) found[name] = U64(f, s + 8);
+                var name = NameAt(f, strOff + U32(f, s));
+                foreach (var (n, bytes) in wanted)
+                    if (name.SequenceEqual(bytes) && !found.ContainsKey(n)) found[n] = U64(f, s + 8);
             }
         }
         return found;
     }
 
-    private static string? NameAt(byte[] f, long at)
+    /// <summary>The zero-ended name at the offset; empty when it runs off the file.</summary>
+    private static ReadOnlySpan<byte> NameAt(byte[] f, long at)
     {
-        if (at < 0 || at >= f.Length) return null;
-        int end = Array.IndexOf(f, (byte)0, (int)at);
-        return end < 0 ? null : Encoding.ASCII.GetString(f, (int)at, end - (int)at);
+        if (at < 0 || at >= f.Length) return default;
+        var rest = f.AsSpan((int)at);
+        int end = rest.IndexOf((byte)0);
+        return end < 0 ? default : rest[..end];
     }
 
     private static ushort U16(byte[] f, long at) => BinaryPrimitives.ReadUInt16LittleEndian(f.AsSpan((int)at, 2));

@@ -90,7 +90,14 @@ public static class FontLoader
                 Recs = recs,
                 Glyphs = glyphs,
             };
-            return new PreparedFont(file, font, atlas);
+            // The smaller levels too, here rather than by the driver on the window's thread.
+            int levels = 1;
+            var mips = atlas.Format == PixelFormat.UncompressedGrayAlpha
+                ? MipChain.Make(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, 2, out levels)
+                : null;
+            if (mips == null) return new PreparedFont(file, font, atlas, null, 1, atlas.Width, atlas.Height);
+            Raylib.UnloadImage(atlas);
+            return new PreparedFont(file, font, default, mips, levels, atlas.Width, atlas.Height);
         }
         return null;
     }
@@ -101,11 +108,9 @@ public static class FontLoader
         if (prepared != null)
         {
             var font = prepared.Font;
-            font.Texture = Raylib.LoadTextureFromImage(prepared.Atlas);
-            Raylib.UnloadImage(prepared.Atlas);
+            font.Texture = prepared.Levels != null ? UploadLevels(prepared) : UploadAndMipmap(prepared.Atlas);
             if (font.Texture.Id != 0)
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 log.Write("font: " + prepared.File);
                 return (font, true);
@@ -115,6 +120,30 @@ public static class FontLoader
         }
         log.Write("font: no TrueType font found, using the built-in font");
         return (Raylib.GetFontDefault(), false);
+    }
+
+    private static unsafe Texture2D UploadLevels(PreparedFont prepared)
+    {
+        fixed (byte* p = prepared.Levels)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = prepared.Width,
+                Height = prepared.Height,
+                Mipmaps = prepared.LevelCount,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    private static Texture2D UploadAndMipmap(Image atlas)
+    {
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        if (texture.Id != 0) Raylib.GenTextureMipmaps(ref texture);
+        return texture;
     }
 
     private static bool IsFontFile(string f) =>

@@ -88,6 +88,8 @@ public sealed class SceneObject
     private static Vector3 Unapply(Vector3 p, float rot, Vector3 s, Vector3 world)
     {
         float x = world.X - p.X, y = world.Y - p.Y;
+        // PERF: a plain frame (pools, furniture) skips the divisions, which by one change nothing.
+        if (rot == 0f && s.X == 1f && s.Y == 1f) return new Vector3(x, y, world.Z - p.Z);
         if (rot != 0f)
         {
             float r = -rot * (MathF.PI / 180f);

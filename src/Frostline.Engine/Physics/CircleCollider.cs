@@ -20,7 +20,6 @@ public sealed class CircleCollider : Component
     public uint Mask = uint.MaxValue;
 
     internal int Id = -1;
-    internal float Cx, Cy;
 
     public string Tag => Obj.Tag;
 

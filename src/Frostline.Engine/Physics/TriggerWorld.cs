@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Frostline.Engine.Core;
 
 namespace Frostline.Engine.Physics;
@@ -44,12 +45,16 @@ public sealed class TriggerWorld
     private readonly uint[] slotReads = new uint[LayerCount];
     private readonly float[] slotWiden = new float[LayerCount];
     private readonly int[] slotCells = new int[LayerCount];
+    private readonly CellRange[] slotBounds = new CellRange[LayerCount];
     private readonly int[] slotBase = new int[LayerCount];
     private readonly int[] slotBuckets = new int[LayerCount];
     private int slotCount;
     private Entry[] entries = new Entry[1024];
     private Entry[] active = new Entry[256];
     private int activeCount;
+    // Which of the active colliders are stamped into a grid this frame (indices into active).
+    private int[] stamped = new int[64];
+    private int stampedCount;
 
     // Contacts as sorted keys (lower id in the high half): this frame's and last frame's. A
     // collider's contacts with lower ids come out of order and are sorted apart, then merged in.
@@ -65,8 +70,8 @@ public sealed class TriggerWorld
     private int eventCount;
     private int[] remap = new int[256];
 
-    /// <summary>Size of a broad-phase cell in world units (a few enemy widths works best).</summary>
-    public float CellSize = 2f;
+    /// <summary>Size of a broad-phase cell in world units (about one enemy width works best).</summary>
+    public float CellSize = 1f;
 
     internal TriggerWorld(Scene scene) => this.scene = scene;
 
@@ -158,10 +163,9 @@ public sealed class TriggerWorld
                 }
                 p = SceneObject.Apply(parentPos, parentRot, parentScale, o.LocalPosition);
             }
-            c.Cx = p.X + c.Offset.X;
-            c.Cy = p.Y + c.Offset.Y;
+            float cx = p.X + c.Offset.X, cy = p.Y + c.Offset.Y;
             // A lost position (NaN, infinite, flung away) touches nothing; NaN would otherwise touch all.
-            if (!(MathF.Abs(c.Cx) <= MaxCoordinate && MathF.Abs(c.Cy) <= MaxCoordinate)) continue;
+            if (!(MathF.Abs(cx) <= MaxCoordinate && MathF.Abs(cy) <= MaxCoordinate)) continue;
             if (activeCount == active.Length) Array.Resize(ref active, activeCount * 2);
             float r = MathF.Min(c.Radius, MaxRadius);
             int layer = c.Layer & (LayerCount - 1);
@@ -177,8 +181,7 @@ public sealed class TriggerWorld
             slotMasks[slot] |= c.Mask;
             slotMembers[slot]++;
             slotMaxRadius[slot] = MathF.Max(slotMaxRadius[slot], r);
-            active[activeCount++] = new Entry(i, c.Cx, c.Cy, r, 1u << layer, c.Mask,
-                Floor(c.Cx * inv), Floor(c.Cy * inv), slot);
+            active[activeCount++] = new Entry(i, cx, cy, r, 1u << layer, c.Mask, Floor(cx * inv), Floor(cy * inv), slot);
         }
     }
 
@@ -205,20 +208,28 @@ public sealed class TriggerWorld
 
     private void BuildGrid()
     {
-        // How many cells each stamped layer covers, for the size of its grid.
-        for (int s = 0; s < slotCount; s++) slotCells[s] = 0;
+        stampedCount = 0;
         for (int k = 0; k < activeCount; k++)
         {
-            ref readonly var a = ref active[k];
-            if (slotWiden[a.Slot] >= 0f) slotCells[a.Slot] += Stamp(in a, StampPass.Measure);
+            if (slotWiden[active[k].Slot] < 0f) continue;
+            if (stampedCount == stamped.Length) Array.Resize(ref stamped, stampedCount * 2);
+            stamped[stampedCount++] = k;
+        }
+        // How many cells each stamped layer covers, for the size of its grid, and the cells
+        // around them all.
+        for (int s = 0; s < slotCount; s++)
+        {
+            slotCells[s] = 0;
+            slotBounds[s] = new CellRange(int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
+        }
+        for (int i = 0; i < stampedCount; i++)
+        {
+            ref readonly var a = ref active[stamped[i]];
+            slotCells[a.Slot] += Stamp(in a, StampPass.Measure);
         }
         SizeGrids();
         Array.Clear(bucketFill, 0, bucketTotal);
-        for (int k = 0; k < activeCount; k++)
-        {
-            ref readonly var a = ref active[k];
-            if (slotWiden[a.Slot] >= 0f) Stamp(in a, StampPass.Tally);
-        }
+        for (int i = 0; i < stampedCount; i++) Stamp(in active[stamped[i]], StampPass.Tally);
         int total = 0;
         for (int b = 0; b < bucketTotal; b++)
         {
@@ -229,11 +240,7 @@ public sealed class TriggerWorld
         bucketStart[bucketTotal] = total;
         if (entries.Length < total) entries = new Entry[Math.Max(total, entries.Length * 2)];
         // Filled in id order, so each bucket lists its circles by id.
-        for (int k = 0; k < activeCount; k++)
-        {
-            ref readonly var a = ref active[k];
-            if (slotWiden[a.Slot] >= 0f) Stamp(in a, StampPass.Write);
-        }
+        for (int i = 0; i < stampedCount; i++) Stamp(in active[stamped[i]], StampPass.Write);
     }
 
     private enum StampPass { Measure, Tally, Write }
@@ -250,6 +257,12 @@ public sealed class TriggerWorld
         float reach = a.R + slotWiden[a.Slot];
         reach += reach * 1e-3f + 1e-3f;
         int y0 = Floor((a.Y - reach) * inv), y1 = Floor((a.Y + reach) * inv);
+        if (pass == StampPass.Measure)
+        {
+            ref var box = ref slotBounds[a.Slot];
+            box = new CellRange(Math.Min(box.X0, Floor((a.X - reach) * inv)), Math.Max(box.X1, Floor((a.X + reach) * inv)),
+                Math.Min(box.Y0, y0), Math.Max(box.Y1, y1));
+        }
         int cells = 0;
         for (int gy = y0; gy <= y1; gy++)
         {
@@ -331,8 +344,11 @@ public sealed class TriggerWorld
     }
 
     /// <summary>Adds to the candidates the partners of <paramref name="a"/> in one layer's grid; returns the new count.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Search(in Entry a, int slot, int found)
     {
+        var box = slotBounds[slot];
+        if (a.CellX < box.X0 || a.CellX > box.X1 || a.CellY < box.Y0 || a.CellY > box.Y1) return found;
         int b = Bucket(slot, a.CellX, a.CellY);
         bool ownLayer = slot == a.Slot;
         for (int e = bucketStart[b], end = bucketStart[b + 1]; e < end; e++)
@@ -437,4 +453,6 @@ public sealed class TriggerWorld
     /// <summary>A collider as the grid sees it: CellX, CellY the cell of its centre, or in the grid the entry's cell.</summary>
     private readonly record struct Entry(int Id, float X, float Y, float R, uint LayerBit, uint Mask,
         int CellX, int CellY, int Slot);
+
+    private readonly record struct CellRange(int X0, int X1, int Y0, int Y1);
 }

@@ -67,9 +67,10 @@ public sealed class Enemy : Component
 
     private bool bAir;
 
-    // PERF: what the health bar shows now, so a frame in which it does not change leaves the
-    // bar's objects untouched (NaN: not known, write it).
-    private float fHealthRatioShown = float.NaN;
+    // PERF: what the health bar shows now (the health and full health it was drawn from, and its
+    // height), so a frame in which it does not change leaves the bar's objects untouched (NaN: not
+    // known, draw it).
+    private float fHealthShown = float.NaN, fFullHealthShown = float.NaN;
     private float fHealthBarYShown = float.NaN;
 
     public override void Awake()
@@ -77,13 +78,13 @@ public sealed class Enemy : Component
         spriteRenderer ??= GetComponent<SpriteRenderer>();
         // A clone would share its template's record; each enemy gets one of its own to copy into.
         enemyInfo = new EnemyInfo();
-        fHealthRatioShown = fHealthBarYShown = float.NaN;
+        fHealthShown = fFullHealthShown = fHealthBarYShown = float.NaN;
     }
 
     public void StartGame(EnemyInfo enemyInfo, Way way)
     {
         srHealthBarRed?.Obj.SetActive(true);
-        fHealthRatioShown = fHealthBarYShown = float.NaN;
+        fHealthShown = fFullHealthShown = fHealthBarYShown = float.NaN;
         iStartCount++;
         enemyState = EnemyStates.Game;
         spriteRenderer ??= GetComponent<SpriteRenderer>();
@@ -235,7 +236,7 @@ public sealed class Enemy : Component
 
     public void OnTurretCollide(Turret turret) => listTurretCollide.Add(turret);
 
-    public void OnTurrectDisable(Turret turret) => listTurretCollide.Remove(turret);
+    public void OnTurrectDisable(Turret turret) => listTurretCollide.RemoveRef(turret);
 
     public void OnBecomeEnemyMainTarget() => UpdateColor();
 
@@ -286,11 +287,12 @@ public sealed class Enemy : Component
     private void UpdateHealthBar(float y)
     {
         if (srHealthBarGreen == null) return;
-        float fRatio = enemyInfo.fHealth > 0f ? MathF.Max(0f, fHealth / enemyInfo.fHealth) : 0f;
-        if (fRatio != fHealthRatioShown)
+        float fFull = enemyInfo.fHealth;
+        if (fHealth != fHealthShown || fFull != fFullHealthShown)
         {
+            float fRatio = fFull > 0f ? MathF.Max(0f, fHealth / fFull) : 0f;
             srHealthBarGreen.Obj.LocalScale = new Vector3(fRatio, 1f, 1f);
-            fHealthRatioShown = fRatio;
+            (fHealthShown, fFullHealthShown) = (fHealth, fFull);
         }
         PlaceHealthBar(y);
     }

@@ -17,17 +17,23 @@ public sealed class StatusMark : Component
     public SpriteRenderer? sr;
     public Sprite? spriteTarget, spriteAcid, spriteSlow;
 
+    // PERF: whether the sign shows, kept here: with nothing to show, most frames, the renderer is
+    // not read at all. Only this component switches it; read again if the renderer is replaced.
+    private SpriteRenderer? srKnown;
+    private bool bShown;
+
     public override void Update()
     {
         if (enemy == null || sr == null) return;
+        if (!ReferenceEquals(sr, srKnown)) (srKnown, bShown) = (sr, sr.Enabled);
         var sprite = OptionsMngr.StatusMarksOn && enemy.enemyState == Enemy.EnemyStates.Game ? Pick(enemy) : null;
         if (sprite == null)
         {
-            if (sr.Enabled) sr.Enabled = false;
+            if (bShown) sr.Enabled = bShown = false;
             return;
         }
         sr.Sprite = sprite;
-        if (!sr.Enabled) sr.Enabled = true;
+        if (!bShown) sr.Enabled = bShown = true;
     }
 
     private Sprite? Pick(Enemy e)

@@ -141,7 +141,7 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
 
     public void OnEnemySpawn(Enemy enemy) => listEnemyInGame.Add(enemy);
 
-    public void OnEnemyHide(Enemy enemy) => listEnemyInGame.Remove(enemy);
+    public void OnEnemyHide(Enemy enemy) => listEnemyInGame.RemoveRef(enemy);
 
     public void OnTurretSpawn(Turret turret)
     {
@@ -153,7 +153,7 @@ public sealed class Level : SceneMngr<Level>, AdmobInterMngrCallback, IReportabl
         }
     }
 
-    public void OnTurretHide(Turret turret) => listTurretInGame.Remove(turret);
+    public void OnTurretHide(Turret turret) => listTurretInGame.RemoveRef(turret);
 
     public void AddCoin(int iCoinAdd)
     {

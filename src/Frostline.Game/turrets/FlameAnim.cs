@@ -112,7 +112,7 @@ public sealed class FlameAnim : Component
     {
         if (other.Tag != "Enemy") return;
         var enemy = other.GetComponent<Enemy>();
-        if (enemy != null) listEnemy.Remove(enemy);
+        if (enemy != null) listEnemy.RemoveRef(enemy);
     }
 
     private void Begin(Vector3 vDir)

@@ -1,3 +1,4 @@
+using Frostline.Engine.Core;
 using Frostline.Game.enemies;
 using Frostline.Game.level;
 
@@ -34,12 +35,12 @@ public sealed partial class Turret
                 break;
         }
 
-        for (int i = 0; i < listRemove.Count; i++) listEnemy.Remove(listRemove[i]);
+        for (int i = 0; i < listRemove.Count; i++) listEnemy.RemoveRef(listRemove[i]);
         listRemove.Clear();
 
         // A dying main target (a body still fading) stays out of the slots.
         var main = Level.ins?.enemyMainTarget;
-        if (main != null && InGame(main) && listEnemy.Contains(main))
+        if (main != null && InGame(main) && listEnemy.ContainsRef(main))
         {
             if (iTargetCount > 1 && listTarget[0] != main) listTarget[1] = listTarget[0];
             listTarget[0] = main;

@@ -202,7 +202,7 @@ public sealed partial class Turret : Component
     }
 
     /// <summary>An enemy in range is leaving play.</summary>
-    public void OnEnemyDisable(Enemy enemy) => listEnemy.Remove(enemy);
+    public void OnEnemyDisable(Enemy enemy) => listEnemy.RemoveRef(enemy);
 
     public void OnEnemyMainTargetUpdate() => bOrderedListDirty = true;
 
@@ -227,7 +227,7 @@ public sealed partial class Turret : Component
         var enemy = other.GetComponent<Enemy>();
         if (enemy == null) return;
         if (listTarget[0] == enemy || (iTargetCount > 1 && listTarget[1] == enemy)) bOrderedListDirty = true;
-        listEnemy.Remove(enemy);
+        listEnemy.RemoveRef(enemy);
         // The enemy forgets us too, or its list would grow each time it came back into range.
         enemy.OnTurrectDisable(this);
     }
