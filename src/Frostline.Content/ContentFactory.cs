@@ -60,4 +60,7 @@ public static class ContentFactory
     /// to the library on its own frame thread.
     /// </summary>
     public static void MakeMusic(Action<AudioClip> made) => SoundFactory.MakeMusic(made);
+
+    /// <summary>One of the music tracks a Build with musicLater left out, by name, on the caller's thread.</summary>
+    public static AudioClip MakeMusicTrack(string name) => SoundFactory.MakeMusicTrack(name);
 }

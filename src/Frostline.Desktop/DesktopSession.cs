@@ -41,6 +41,9 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private readonly TaskCompletionSource laidOut = new(TaskCreationOptions.RunContinuationsAsynchronously);
     // Music tracks made after the first frame, waiting for the frame thread to take them.
     private readonly System.Collections.Concurrent.ConcurrentQueue<AudioClip> lateClips = new();
+    private readonly object musicGate = new();
+    private readonly List<string> tracksWanted = new();
+    private bool musicOpen;
     private Timer? trimTimer;
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(30);
     private ScriptedPlay? play;
@@ -78,6 +81,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         }
         ApplySettings(gameOptions, settings.GetAwaiter().GetResult());
         var host = BuildHost(gameOptions, library, prefsPath);
+        if (!options.Headless) library.SetClipMaker(WantTrack);
         if (display != null) display.WindowOpen = true;
         // The scene needs the sprites, not their pixels: it is built while the pages are painted.
         WaitLaidOut();
@@ -254,7 +258,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         // Making the content leaves its work buffers behind (the music's alone are about 90 MB);
         // a window drops them as soon as the sound is made and again when the art is, beside the
         // window's start, so they never sit under the pages and the scene.
-        // A window makes its music after the first frame (StartMusic), so the first frame comes
+        // A window makes its music from the first frame on (StartMusic), so the first frame comes
         // sooner and the music's buffers never sit beside the atlas pages.
         Action? compact = options.Headless ? null : NativeHeap.CompactAll;
         var (artMs, soundMs) = ContentFactory.Build(library, compact, musicLater: !options.Headless,
@@ -271,30 +275,45 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
                   facts.Clips + " clips in " + soundMs + " ms, " + sw.ElapsedMilliseconds + " ms in all");
     }
 
-    /// <summary>Makes the music off the frame thread, one track at a time, the first frame being drawn.</summary>
+    /// <summary>
+    /// A window's music: each track is made when the playlist wants it (a little before its turn)
+    /// and let go of once played, so one track is held instead of all three (4 MB each); off the
+    /// frame thread, one at a time, and nothing before the first frame is drawn. Frame thread.
+    /// </summary>
+    private void WantTrack(string name)
+    {
+        if (musicOpen) Task.Run(() => MakeTrack(name));
+        else tracksWanted.Add(name);
+    }
+
+    /// <summary>The first frame is drawn: the tracks wanted so far are made now.</summary>
     private void StartMusic()
     {
-        Task.Run(() =>
+        musicOpen = true;
+        foreach (var name in tracksWanted) Task.Run(() => MakeTrack(name));
+        tracksWanted.Clear();
+    }
+
+    private void MakeTrack(string name)
+    {
+        lock (musicGate)
         {
             var sw = Stopwatch.StartNew();
             try
             {
-                ContentFactory.MakeMusic(clip =>
-                {
-                    lateClips.Enqueue(clip);
-                    // Each track's work buffers go back before the next is made; a plain
-                    // collection keeps their room and the three would pile up.
-                    NativeHeap.CompactAll();
-                });
+                lateClips.Enqueue(ContentFactory.MakeMusicTrack(name));
             }
             catch (Exception e)
             {
-                // The game plays on without the rest of its music.
-                log.Write("content: music could not be made (" + e.Message + ")");
+                // The game plays on without that track.
+                log.Write("content: " + name + " could not be made (" + e.Message + ")");
                 return;
             }
-            log.Write("content: music made in " + sw.ElapsedMilliseconds + " ms after the first frame");
-        });
+            // The track's work buffers go back before anything else is made; a plain collection
+            // would keep their room.
+            NativeHeap.CompactAll();
+            log.Write("content: " + name + " made in " + sw.ElapsedMilliseconds + " ms");
+        }
     }
 
     /// <summary>A late track joins the library on the frame thread; the sound manager picks it up.</summary>

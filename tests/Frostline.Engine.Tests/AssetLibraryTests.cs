@@ -39,4 +39,35 @@ public class AssetLibraryTests
         Assert.Equal(1, lib.AddFrames("puff/", none));
         Assert.Equal(new[] { "puff/0" }, lib.MissingNames);
     }
+
+    [Fact]
+    public void A_promised_clip_is_made_once_when_wanted_and_only_one_that_can_be_made_again_is_let_go()
+    {
+        var lib = new AssetLibrary();
+        lib.ExpectClip("music/0");
+        lib.AddClip(new AudioClip("sfx/click", 1000, new short[10]));
+        // No maker (a headless run made everything up front): nothing is on its way, nothing let go.
+        Assert.False(lib.WantClip("music/0"));
+        Assert.False(lib.ReleaseClip("sfx/click"));
+
+        var asked = new List<string>();
+        lib.SetClipMaker(asked.Add);
+        Assert.True(lib.WantClip("music/0"));
+        Assert.True(lib.WantClip("music/0"));
+        Assert.True(lib.ClipOnItsWay("music/0"));
+        Assert.Equal(new[] { "music/0" }, asked);
+        Assert.False(lib.WantClip("music/9"));
+
+        lib.AddClip(new AudioClip("music/0", 1000, new short[10]));
+        Assert.False(lib.ClipOnItsWay("music/0"));
+        Assert.Empty(lib.PendingClipNames);
+        Assert.True(lib.ReleaseClip("music/0"));
+        Assert.False(lib.TryGetClip("music/0", out _));
+        Assert.Equal(new[] { "music/0" }, lib.PendingClipNames);
+        // Asking for it after that makes it again; asking for it is never a miss.
+        Assert.True(lib.WantClip("music/0"));
+        Assert.Equal(new[] { "music/0", "music/0" }, asked);
+        Assert.Null(lib.GetClip("music/0"));
+        Assert.Empty(lib.MissingNames);
+    }
 }

@@ -97,4 +97,32 @@ public class SoftMixerTests
         Assert.True(MathF.Abs(sameFrame - single) < 1e-4f, single + " against " + sameFrame);
         Assert.True(nextFrame > single * 1.3f, "the next frame's shot was dropped: " + nextFrame);
     }
+
+    [Fact]
+    public void A_released_voice_falls_silent_forgets_its_clip_and_its_number_is_given_out_again()
+    {
+        var m = new SoftMixer(Rate);
+        var weak = PlayingTrack(m, out int a);
+        int b = m.CreateVoice(Sine("other", 330f, 0.5f, 0.5f));
+        m.Release(a);
+        Assert.False(m.IsPlaying(a));
+        m.Play(a, true, 1f);
+        Assert.False(m.IsPlaying(a));
+        Assert.All(Render(m, 0.1f), v => Assert.Equal(0f, v));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(weak.IsAlive, "the mixer still holds the released clip");
+        Assert.Equal(a, m.CreateVoice(Sine("next", 440f, 0.5f, 0.5f)));
+        Assert.Equal(b + 1, m.CreateVoice(Sine("more", 440f, 0.5f, 0.5f)));
+    }
+
+    /// <summary>A looping track on a new voice; only the mixer holds its clip (made apart, so no local of the test does).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference PlayingTrack(SoftMixer m, out int voice)
+    {
+        var track = Sine("track", 220f, 0.5f, 0.5f);
+        voice = m.CreateVoice(track);
+        m.Play(voice, true, 1f);
+        return new WeakReference(track);
+    }
 }

@@ -50,6 +50,11 @@ public static class SoundFactory
         foreach (var style in MusicBook.Styles()) made(MakeTrack(style));
     }
 
+    /// <summary>One music track by name, finished (the same samples MakeAll gives it).</summary>
+    public static AudioClip MakeMusicTrack(string name) =>
+        MakeTrack(MusicBook.Styles().FirstOrDefault(s => s.Name == name)
+            ?? throw new ArgumentException("no music track " + name, nameof(name)));
+
     private static List<AudioClip> MakeEffectsRaw()
     {
         var effects = new AudioClip[Effects.Length];

@@ -62,6 +62,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Stop(int voice) => mixer.Stop(voice);
     public bool IsPlaying(int voice) => mixer.IsPlaying(voice);
     public void SetVolume(int voice, float volume) => mixer.SetVolume(voice, volume);
+    public void Release(int voice) => mixer.Release(voice);
     public void Update(double realTime) => mixer.NextFrame();
 
     public void Dispose()

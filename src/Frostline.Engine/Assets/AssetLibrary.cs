@@ -14,6 +14,8 @@ public sealed class AssetLibrary
     private readonly List<AtlasPage> pages = new();
     private readonly HashSet<string> missing = new(StringComparer.Ordinal);
     private readonly HashSet<string> pendingClips = new(StringComparer.Ordinal);
+    private readonly HashSet<string> wantedClips = new(StringComparer.Ordinal);
+    private Action<string>? clipMaker;
     private readonly Dictionary<string, Sprite> blanks = new(StringComparer.Ordinal);
     private AtlasPage? blankPage;
 
@@ -33,6 +35,40 @@ public sealed class AssetLibrary
     {
         clips[clip.Name] = clip;
         pendingClips.Remove(clip.Name);
+        wantedClips.Remove(clip.Name);
+    }
+
+    /// <summary>
+    /// Who makes a promised clip once it is wanted (a window's music, made track by track as the
+    /// playlist comes to it). It runs on the caller's thread and should only start the work; the
+    /// clip comes back through AddClip.
+    /// </summary>
+    public void SetClipMaker(Action<string> maker) => clipMaker = maker;
+
+    /// <summary>
+    /// Asks for a promised clip to be made (once, however often it is asked). True when the clip
+    /// is here or on its way; false when nobody will make it.
+    /// </summary>
+    public bool WantClip(string name)
+    {
+        if (clips.ContainsKey(name)) return true;
+        if (clipMaker == null || !pendingClips.Contains(name)) return false;
+        if (wantedClips.Add(name)) clipMaker(name);
+        return true;
+    }
+
+    /// <summary>True while a wanted clip is being made: asked for, with a maker, and not here yet.</summary>
+    public bool ClipOnItsWay(string name) => clipMaker != null && wantedClips.Contains(name);
+
+    /// <summary>
+    /// Lets go of a clip that can be made again (there is a maker): it is promised again and made
+    /// anew when next wanted. False, and the clip kept, when nobody could make it again.
+    /// </summary>
+    public bool ReleaseClip(string name)
+    {
+        if (clipMaker == null || !clips.Remove(name)) return false;
+        pendingClips.Add(name);
+        return true;
     }
 
     /// <summary>Promises a clip that AddClip brings later; asking for it before then is not a miss.</summary>

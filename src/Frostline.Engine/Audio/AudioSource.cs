@@ -50,5 +50,18 @@ public sealed class AudioSource : Component
         if (voice >= 0) Services.Audio.Stop(voice);
     }
 
+    /// <summary>Stops and lets go of the clip and its voice, so its samples can be freed.</summary>
+    public void ReleaseClip()
+    {
+        if (voice >= 0)
+        {
+            Services.Audio.Stop(voice);
+            Services.Audio.Release(voice);
+        }
+        voice = -1;
+        voiceClip = null;
+        Clip = null;
+    }
+
     public override void OnDisable() => Stop();
 }

@@ -14,6 +14,12 @@ public interface IAudioBackend
     bool IsPlaying(int voice);
     void SetVolume(int voice, float volume);
 
+    /// <summary>
+    /// Forgets a voice and its clip, so a clip let go of (a track made again later) is not kept
+    /// for ever; the number may be given out again. Backends that hold no samples need do nothing.
+    /// </summary>
+    void Release(int voice) { }
+
     /// <summary>Called once per frame on the main thread (looping, streaming upkeep).</summary>
     void Update(double realTime);
 }

@@ -21,6 +21,8 @@ public sealed class SoftMixer
 
     private readonly object gate = new();
     private readonly List<Voice> voices = new();
+    private readonly Stack<int> freeVoices = new();
+    private static readonly AudioClip Silence = new("", 0, Array.Empty<short>());
     private readonly Dictionary<AudioClip, long> startedInFrame = new();
     private readonly float fadeInStep, fadeOutStep;
     private long frame;
@@ -38,8 +40,26 @@ public sealed class SoftMixer
     {
         lock (gate)
         {
-            voices.Add(new Voice(clip, clip.SampleRate > 0 ? clip.SampleRate / (double)OutputRate : 1.0));
+            var v = new Voice(clip, clip.SampleRate > 0 ? clip.SampleRate / (double)OutputRate : 1.0);
+            if (freeVoices.TryPop(out int free))
+            {
+                voices[free] = v;
+                return free;
+            }
+            voices.Add(v);
             return voices.Count - 1;
+        }
+    }
+
+    /// <summary>Forgets the voice and its clip (silent from now on); its number is given out again.</summary>
+    public void Release(int voice)
+    {
+        lock (gate)
+        {
+            if ((uint)voice >= (uint)voices.Count || voices[voice].Clip == Silence) return;
+            startedInFrame.Remove(voices[voice].Clip);
+            voices[voice] = new Voice(Silence, 1.0);
+            freeVoices.Push(voice);
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
 
     private const float fMusicPollSec = 3f;
 
+    /// <summary>How long before a track ends the next one is asked for, where tracks are made as they are needed.</summary>
+    public const float fMusicLeadSec = 20f;
+
     public AudioSource[] listMusic = Array.Empty<AudioSource>();
     /// <summary>Each track's clip name, for tracks still being made when the manager was built.</summary>
     public string[] listMusicClip = Array.Empty<string>();
@@ -42,6 +45,8 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
     private AudioSource[] listEffects = Array.Empty<AudioSource>();
     private float[] listEffectLevel = Array.Empty<float>();
     private int iTracksWaiting;
+    // When the current track started, in real seconds: the music plays on whatever the game speed.
+    private double dTrackStart;
 
     public string ReportKey => "sound";
 
@@ -226,6 +231,12 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
                     bChangeMusic = false;
                     yield return Wait.Seconds(fMusicPollSec);
                     skipChange = true;
+                    WantNextSoon();
+                }
+                else if (AwaitingTrack(iTrackNo))
+                {
+                    // Its track is being made and plays as soon as it comes (TakeMadeTracks).
+                    skipChange = true;
                 }
                 else
                 {
@@ -238,15 +249,44 @@ public sealed class SoundMngr : PersistentMngr<SoundMngr>, IReportable
                 }
                 if (!skipChange && bChangeMusic)
                 {
+                    int done = iTrackNo;
                     iTrackNo = iTrackNo + 1 >= n || iTrackNo + 1 < 0 ? 0 : iTrackNo + 1;
+                    if (done >= 0 && done != iTrackNo) LetGo(done);
                     if (iTrackNo < listMusicLevel.Length) listMusic[iTrackNo].Volume = listMusicLevel[iTrackNo] * fMusicGain;
                     listMusic[iTrackNo].Enabled = true;
+                    // A track not made yet is asked for; until it comes the playlist waits on it.
+                    if (listMusic[iTrackNo].Clip == null && iTrackNo < listMusicClip.Length) Services.Assets.WantClip(listMusicClip[iTrackNo]);
                     listMusic[iTrackNo].Play();
+                    dTrackStart = Host.Clock.UnscaledTime;
                     bChangeMusic = false;
                 }
             }
             yield return Wait.Seconds(fMusicPollSec);
         }
+    }
+
+    /// <summary>The track has no clip yet, but one is on its way (asked for where tracks are made as needed).</summary>
+    private bool AwaitingTrack(int i) =>
+        i >= 0 && i < listMusic.Length && i < listMusicClip.Length && listMusic[i].Clip == null
+        && Services.Assets.ClipOnItsWay(listMusicClip[i]);
+
+    /// <summary>Near the end of the current track the next one is asked for, so it is ready on time.</summary>
+    private void WantNextSoon()
+    {
+        int n = listMusic.Length;
+        if (iTrackNo < 0 || iTrackNo >= n) return;
+        var clip = listMusic[iTrackNo].Clip;
+        int next = iTrackNo + 1 >= n ? 0 : iTrackNo + 1;
+        if (clip == null || next >= listMusicClip.Length || listMusic[next].Clip != null) return;
+        if (Host.Clock.UnscaledTime - dTrackStart >= clip.Length - fMusicLeadSec) Services.Assets.WantClip(listMusicClip[next]);
+    }
+
+    /// <summary>A played track's samples go where the library can make them again; it is made anew on its next turn.</summary>
+    private void LetGo(int i)
+    {
+        if (i >= listMusicClip.Length || listMusic[i].Clip == null || !Services.Assets.ReleaseClip(listMusicClip[i])) return;
+        listMusic[i].ReleaseClip();
+        iTracksWaiting++;
     }
 
     private void StartLoop(ref int count, AudioSource? source)

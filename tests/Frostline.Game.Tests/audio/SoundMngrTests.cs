@@ -203,6 +203,50 @@ public class SoundMngrTests
     }
 
     [Fact]
+    public void Where_tracks_are_made_as_needed_the_next_is_asked_for_near_the_end_and_a_played_one_let_go()
+    {
+        // As in a window, which makes each track when the playlist wants it (30 s tracks here).
+        SoundMngr.ins = null;
+        var lazy = new AssetLibrary();
+        var asked = new List<string>();
+        lazy.SetClipMaker(asked.Add);
+        foreach (var name in listClipNames)
+            if (name.StartsWith("music/", StringComparison.Ordinal)) lazy.ExpectClip(name);
+            else lazy.AddClip(new AudioClip(name, 1000, new short[1000]));
+        var fake = new FakeAudioBackend();
+        var h = new GameHost(new GameServices { Audio = fake, Assets = lazy });
+        h.BuildScene("T", scene => PersistentManagers.Ensure(scene, new GameOptions()));
+        h.StepFrames(8 * 60, 1f / 60f);
+        var m = SoundMngr.ins!;
+        // It waits for its first track rather than asking for every one in turn.
+        Assert.Equal(new[] { "music/0" }, asked);
+        Assert.Equal(0, m.iTrackNo);
+
+        lazy.AddClip(new AudioClip("music/0", 1000, new short[30_000]));
+        h.Step(1f / 60f);
+        Assert.True(m.listMusic[0].IsPlaying);
+        // Checks fall 6 s apart: at 6 s 24 s are left, at 12 s 18 s, under the 20 s lead.
+        h.StepFrames(9 * 60, 1f / 60f);
+        Assert.Equal(new[] { "music/0" }, asked);
+        h.StepFrames(4 * 60, 1f / 60f);
+        Assert.Equal(new[] { "music/0", "music/1" }, asked);
+
+        // The next track waits for its turn; then the played one is let go, to be made again later.
+        var first = m.listMusic[0].Clip!;
+        lazy.AddClip(new AudioClip("music/1", 1000, new short[30_000]));
+        h.StepFrames(60, 1f / 60f);
+        Assert.Equal(0, m.iTrackNo);
+        fake.End(first);
+        h.StepFrames(7 * 60, 1f / 60f);
+        Assert.Equal(1, m.iTrackNo);
+        Assert.True(m.listMusic[1].IsPlaying);
+        Assert.Null(m.listMusic[0].Clip);
+        Assert.False(lazy.TryGetClip("music/0", out _));
+        Assert.Contains("music/0", lazy.PendingClipNames);
+        Assert.DoesNotContain(lazy.MissingNames, n => n.StartsWith("music/", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Stopping_the_music_silences_the_track_and_ends_the_playlist()
     {
         var m = Build(withLevel: false);
