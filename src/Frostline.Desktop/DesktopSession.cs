@@ -39,6 +39,8 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private Task? content;
     // Set once every sprite is in the library, while a window's pages are still being painted.
     private readonly TaskCompletionSource laidOut = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // A window's atlas pages, each once it is painted and bled, for the window's thread to upload.
+    private readonly System.Collections.Concurrent.BlockingCollection<AtlasPage> pagesBled = new();
     // Music tracks made after the first frame, waiting for the frame thread to take them.
     private readonly System.Collections.Concurrent.ConcurrentQueue<AudioClip> lateClips = new();
     private readonly object musicGate = new();
@@ -83,18 +85,15 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         var host = BuildHost(gameOptions, library, prefsPath);
         if (!options.Headless) library.SetClipMaker(WantTrack);
         if (display != null) display.WindowOpen = true;
-        // The scene needs the sprites, not their pixels: it is built while the pages are painted.
-        WaitLaidOut();
         var missing = new MissingAssetWatch(host.Services.Assets, log);
         host.SceneLoaded += _ => missing.Check();
         // One line per scene, so a player's log shows the way they went.
         host.SceneLoaded += s => log.Write("scene: " + s.Name);
-        if (!host.LoadSceneNow(first))
+        if (!LoadFirstScene(host, first))
         {
             log.Write("frostline: unknown scene " + first);
             return CommandLine.UsageStatus;
         }
-        FinishContent();
         if (renderer != null)
         {
             // Loading leaves garbage behind (paint surfaces, sound work buffers): drop it before the
@@ -254,6 +253,19 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
 
     private void BuildContent(AssetLibrary library)
     {
+        try
+        {
+            MakeContent(library);
+        }
+        finally
+        {
+            // Even when the content fails: the window's thread stops waiting for pages, and hears why.
+            pagesBled.CompleteAdding();
+        }
+    }
+
+    private void MakeContent(AssetLibrary library)
+    {
         var sw = Stopwatch.StartNew();
         // Making the content leaves its work buffers behind (the music's alone are about 90 MB);
         // a window drops them as soon as the sound is made and again when the art is, beside the
@@ -263,9 +275,18 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         Action? compact = options.Headless ? null : NativeHeap.CompactAll;
         var (artMs, soundMs) = ContentFactory.Build(library, compact, musicLater: !options.Headless,
             laidOut: options.Headless ? null : () => laidOut.TrySetResult());
-        // A window bleeds the pages' edges here, on every core, rather than on its own thread later.
-        if (!options.Headless) EdgeBleed.Pages(library.Pages);
         compact?.Invoke();
+        if (!options.Headless)
+        {
+            // A window bleeds the pages' edges here, on every core, and hands each page to the
+            // window's thread as soon as it is ready, so the first goes to the GPU while the
+            // others still bleed.
+            foreach (var page in library.Pages)
+            {
+                EdgeBleed.Pages(new[] { page });
+                pagesBled.Add(page);
+            }
+        }
         facts.ArtMs = artMs;
         facts.SoundMs = soundMs;
         facts.Sprites = library.SpriteNames.Count;
@@ -321,6 +342,30 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     {
         host.Services.Assets.AddClip(clip);
         facts.Clips = host.Services.Assets.ClipNames.Count;
+    }
+
+    /// <summary>
+    /// Builds the first scene. The scene needs the sprites, not their pixels: in a window it is
+    /// built on a thread of its own as soon as they are laid out, while this thread, the window's,
+    /// takes each atlas page to the GPU as soon as it is painted and bled. Nothing else touches the
+    /// game until the two are done.
+    /// </summary>
+    private bool LoadFirstScene(GameHost host, string first)
+    {
+        if (renderer == null)
+        {
+            FinishContent();
+            return host.LoadSceneNow(first);
+        }
+        var building = Task.Factory.StartNew(() =>
+        {
+            WaitLaidOut();
+            return host.LoadSceneNow(first);
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        foreach (var page in pagesBled.GetConsumingEnumerable()) renderer.UploadPage(page);
+        bool loaded = building.GetAwaiter().GetResult();
+        FinishContent();
+        return loaded;
     }
 
     /// <summary>Waits until every sprite and clip is in the library (or the content failed, which is rethrown).</summary>

@@ -17,15 +17,17 @@ public sealed class AtlasUploader
         // Pages a window's loading has not bled yet bleed now, side by side on all cores; only the
         // upload itself needs the window's thread.
         EdgeBleed.Pages(pages.Skip(pagesSeen).ToArray());
-        for (; pagesSeen < pages.Count; pagesSeen++)
-        {
-            var page = pages[pagesSeen];
-            if (page.NativeHandle != null || page.Rgba.Length == 0) continue;
-            Upload(page);
-            // The painted copy goes at once rather than at some later collection, before the next
-            // page's texture is made.
-            NativeHeap.CompactAll();
-        }
+        for (; pagesSeen < pages.Count; pagesSeen++) UploadOne(pages[pagesSeen]);
+    }
+
+    /// <summary>Uploads a page whose edges are bled, unless it is uploaded already; <see cref="UploadNew"/> passes it by later.</summary>
+    public void UploadOne(AtlasPage page)
+    {
+        if (page.NativeHandle != null || page.Rgba.Length == 0) return;
+        Upload(page);
+        // The painted copy goes at once rather than at some later collection, before the next
+        // page's texture is made.
+        NativeHeap.CompactAll();
     }
 
     /// <summary>

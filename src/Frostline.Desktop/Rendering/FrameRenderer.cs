@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Raylib_cs;
@@ -32,6 +33,9 @@ public sealed class FrameRenderer
         atlas.UploadNew(host.Services.Assets);
         host.SceneLoaded += _ => text.Forget();
     }
+
+    /// <summary>Uploads one finished page ahead of the rest (see <see cref="AtlasUploader.UploadOne"/>).</summary>
+    public void UploadPage(AtlasPage page) => atlas.UploadOne(page);
 
     public void Unload()
     {
