@@ -56,6 +56,9 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
         // The longest job first: the art and sound are made on the other cores from now on.
         var library = new AssetLibrary();
         content = Task.Run(() => BuildContent(library));
+        // The settings file is read beside the window's opening too (JSON's first use is slow).
+        var settings = Task.Factory.StartNew(() => BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName), options.Settings, log),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var gameOptions = BuildGameOptions();
         if (new SceneCatalog(gameOptions).Resolve(first) == null)
         {
@@ -76,6 +79,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             renderer = new FrameRenderer(log);
             renderer.LoadFont(prepared.Font);
         }
+        ApplySettings(gameOptions, settings.GetAwaiter().GetResult());
         var host = BuildHost(gameOptions, library, prefsPath);
         if (!options.Headless) library.SetClipMaker(WantTrack);
         if (display != null) display.WindowOpen = true;
@@ -202,14 +206,18 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             ScrShot = options.ScrShot,
             LevelFiles = LevelFolder.Shipped(),
             Play = play,
-            Settings = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName), options.Settings, log),
             // A run that opens a level straight away is a look at that level, not the player's game.
             HoldSavesInFirstScene = options.Scene != null && options.Scene != FrostlineGame.FirstScene,
         };
-        // Headless runs are tests and tools: no analytics and no ads unless a setting asks for them.
-        gameOptions.Analytics = BuildSettings.Switch(gameOptions.Settings, "analytics", !options.Headless);
-        gameOptions.Ads = !options.NoAds && BuildSettings.Switch(gameOptions.Settings, "ads", !options.Headless);
         return gameOptions;
+    }
+
+    private void ApplySettings(GameOptions gameOptions, Dictionary<string, string> settings)
+    {
+        gameOptions.Settings = settings;
+        // Headless runs are tests and tools: no analytics and no ads unless a setting asks for them.
+        gameOptions.Analytics = BuildSettings.Switch(settings, "analytics", !options.Headless);
+        gameOptions.Ads = !options.NoAds && BuildSettings.Switch(settings, "ads", !options.Headless);
     }
 
     /// <summary>The host with its services; a window's store is open already.</summary>
