@@ -43,6 +43,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
     private readonly System.Collections.Concurrent.BlockingCollection<AtlasPage> pagesBled = new();
     // Music tracks made after the first frame, waiting for the frame thread to take them.
     private readonly System.Collections.Concurrent.ConcurrentQueue<AudioClip> lateClips = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> failedClips = new();
     private readonly object musicGate = new();
     private readonly List<string> tracksWanted = new();
     private bool musicOpen;
@@ -172,6 +173,7 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             // capture shows the same moment every time; so does a recorded one, so that it replays
             // exactly. Free play follows the real clock.
             while (lateClips.TryDequeue(out var clip)) TakeLateClip(host, clip);
+            while (failedClips.TryDequeue(out var name)) host.Services.Assets.GiveUpClip(name);
             host.Step(window != null && options.Frames <= 0 && options.Record == null ? window.FrameTime : HeadlessStep);
             frames++;
             // A headless plan with no frame count runs until its level is over.
@@ -326,8 +328,9 @@ public sealed class DesktopSession(DesktopOptions options, string dataDir, FileL
             }
             catch (Exception e)
             {
-                // The game plays on without that track.
+                // The game plays on without that track; the playlist stops waiting for it.
                 log.Write("content: " + name + " could not be made (" + e.Message + ")");
+                failedClips.Enqueue(name);
                 return;
             }
             // The track's work buffers go back before anything else is made; a plain collection

@@ -69,5 +69,11 @@ public class AssetLibraryTests
         Assert.Equal(new[] { "music/0", "music/0" }, asked);
         Assert.Null(lib.GetClip("music/0"));
         Assert.Empty(lib.MissingNames);
+
+        // A maker that failed: nobody waits for the clip any more, and it is not asked for again.
+        lib.GiveUpClip("music/0");
+        Assert.False(lib.ClipOnItsWay("music/0"));
+        Assert.False(lib.WantClip("music/0"));
+        Assert.Empty(lib.PendingClipNames);
     }
 }

@@ -57,6 +57,13 @@ public sealed class AssetLibrary
         return true;
     }
 
+    /// <summary>A promised clip its maker could not make: no longer promised, wanted or waited for.</summary>
+    public void GiveUpClip(string name)
+    {
+        pendingClips.Remove(name);
+        wantedClips.Remove(name);
+    }
+
     /// <summary>True while a wanted clip is being made: asked for, with a maker, and not here yet.</summary>
     public bool ClipOnItsWay(string name) => clipMaker != null && wantedClips.Contains(name);
 
