@@ -76,11 +76,12 @@ public static class FontLoader
             const int padding = 4; // Raylib's padding round each glyph of a TrueType font
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, padding, 0);
-            // Each glyph keeps its own picture cut from the atlas, as Raylib's loader leaves it.
+            // Drawing reads only the atlas and each glyph's rectangle and metrics; the glyphs' own
+            // pictures (1.2 MB, which Raylib's loader keeps for drawing text into images) go.
             for (int i = 0; i < codepoints.Length; i++)
             {
                 Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+                glyphs[i].Image = default;
             }
             var font = new Font
             {
