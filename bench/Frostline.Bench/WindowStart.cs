@@ -31,7 +31,7 @@ public static class WindowStart
         try
         {
             if (!Publish(root, dir)) return 1;
-            int rc = MeasureAndJudge(Path.Combine(dir, "Frostline"), "as released (self-contained linux-x64)");
+            int rc = MeasureAndJudge(Path.Combine(dir, "Frostline"), "as released (self-contained " + Rid + ")");
             // For comparison only: the framework-dependent build that `dotnet build -c Release` makes.
             string built = Path.Combine(root, "src", "Frostline.Desktop", "bin", "Release", "net10.0", "Frostline.dll");
             if (File.Exists(built)) Report(built, "dotnet build -c Release (for comparison, not judged)");
@@ -79,7 +79,7 @@ public static class WindowStart
     private static bool Publish(string root, string dir)
     {
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "publish", Path.Combine(root, "src", "Frostline.Desktop"), "-c", "Release", "-r", "linux-x64",
+        foreach (var a in new[] { "publish", Path.Combine(root, "src", "Frostline.Desktop"), "-c", "Release", "-r", Rid,
                      "--self-contained", "true", "-nologo", "-v", "q", "-p:DebugType=none", "-o", dir })
             psi.ArgumentList.Add(a);
         using var p = Process.Start(psi);
@@ -144,6 +144,9 @@ public static class WindowStart
         var v = values.OrderBy(x => x).ToArray();
         return v[v.Length / 2];
     }
+
+    /// <summary>This machine's platform, as the release names it (linux-x64 on the build machine).</summary>
+    private static string Rid => System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
 
     private static string? FindRoot()
     {
