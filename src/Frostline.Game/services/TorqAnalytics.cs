@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
+using System.Security.Cryptography;
 using Frostline.Engine.Core;
 using Frostline.Engine.Services;
 using Frostline.Game.progression;
@@ -59,11 +60,11 @@ public sealed class TorqAnalytics : PersistentMngr<TorqAnalytics>
         sIdUser = Prefs.GetString(sSlot + sSlot + "sIdUser", "");
         if (sIdUser.Length == 0)
         {
-            // Not the game's own random source: that one is seeded, and seeded runs must not share
-            // an id. The id only has to be unique, not secret, so the runtime's generator (seeded
-            // by the system) does; the cryptographic one would load OpenSSL, 5 MB, for 40 digits.
+            // The system's cryptographic source, not the game's seeded one: seeded runs must not
+            // share an id, and the id goes out as the sender's secret, so it must not be guessable.
+            // It is made once per install, so loading the crypto library costs only the first start.
             var digits = new char[40];
-            for (int i = 0; i < digits.Length; i++) digits[i] = (char)('0' + Random.Shared.Next(0, 10));
+            for (int i = 0; i < digits.Length; i++) digits[i] = (char)('0' + RandomNumberGenerator.GetInt32(0, 10));
             sIdUser = new string(digits);
             Prefs.SetString(sSlot + sSlot + "sIdUser", sIdUser);
         }
