@@ -56,6 +56,8 @@ public sealed class Enemy : Component
     public Vector3 vForward;
     public SpriteRenderer? spriteRendererShadow;
     public SpriteRenderer? spriteRenderer;
+    /// <summary>The sign beside the health bar (optional: enemies made without one have none).</summary>
+    public StatusMark? statusMark;
     public float fSlowPer;
     public float fSlowSec;
     public List<Turret> listTurretCollide = new();
@@ -139,6 +141,14 @@ public sealed class Enemy : Component
     }
 
     public override void Update()
+    {
+        Step();
+        // PERF: the sign is refreshed from here rather than as an updatable of its own, which
+        // saves visiting a second component per enemy every frame.
+        statusMark?.Refresh();
+    }
+
+    private void Step()
     {
         var level = Level.ins;
         if (level != null && level.bPaused) return;

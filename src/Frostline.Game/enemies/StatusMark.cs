@@ -22,7 +22,8 @@ public sealed class StatusMark : Component
     private SpriteRenderer? srKnown;
     private bool bShown;
 
-    public override void Update()
+    /// <summary>Shows the sign the enemy's state calls for; its enemy calls this every frame, right after its own update.</summary>
+    public void Refresh()
     {
         if (enemy == null || sr == null) return;
         if (!ReferenceEquals(sr, srKnown)) (srKnown, bShown) = (sr, sr.Enabled);

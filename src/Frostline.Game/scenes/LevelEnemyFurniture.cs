@@ -92,6 +92,7 @@ public static class LevelEnemyFurniture
         markObj.LocalPosition = new Vector3(back.Sprite.WorldSize.X * 0.5f + 0.2f, 0.02f, -0.003f);
         var mark = o.AddComponent<StatusMark>();
         mark.enemy = enemy;
+        enemy.statusMark = mark;
         mark.sr = markObj.AddComponent<SpriteRenderer>();
         mark.sr.Enabled = false;
         mark.spriteTarget = assets.GetSprite("fx/mark/target");
