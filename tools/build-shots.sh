@@ -28,8 +28,8 @@ xvfb-run -a -s "-screen 0 1600x1000x24" bash -c '
   cell() { at $(( 64 + 128 * $1 + ${3:-0} )) $(( 64 + 128 * $2 + ${4:-0} )); }
   click() { xdotool mousemove $1 $2; sleep 0.2; xdotool mousedown 1; sleep 0.15; xdotool mouseup 1; sleep 1; }
   shot() { sleep 0.4; import -window root "$OUT/$1.png"; }
-  click $(cell 6 5); shot build-update-menu                 # a gun the plan built
-  click $(cell 6 5 171 176); shot build-priorities          # its settings
+  click $(cell 4 6); shot build-update-menu                 # a gun the plan built and did not upgrade
+  click $(cell 4 6 171 -244); shot build-priorities         # its settings (the menu opens below a turret this high)
   xdotool click 3; sleep 0.8                                # a right click closes hover menus
   click $(cell 9 3); shot build-new-menu                    # a free cell
   xdotool click 3; sleep 0.8
