@@ -16,7 +16,7 @@ public static class ContentFactory
     /// Fills the library; returns the milliseconds the art and the sound took. soundMade runs on the
     /// sound's thread as soon as the clips are made, while the art may still be painting: a caller
     /// that minds its peak memory drops the sound's work buffers there. With musicLater the music
-    /// tracks are only promised (the library knows their names) and MakeMusic makes them.
+    /// tracks are only promised (the library knows their names) and MakeMusicTrack makes them.
     /// laidOut runs on the caller's thread once every sprite and clip is in the library, while the
     /// atlas pages are still being painted (see <see cref="AtlasBuilder.Build"/>).
     /// </summary>
@@ -53,13 +53,6 @@ public static class ContentFactory
         if (laidOut == null) AddClips();
         return (artMs, sw.ElapsedMilliseconds);
     }
-
-    /// <summary>
-    /// The music a Build with musicLater left out, one finished track at a time, in playing order.
-    /// Runs on the caller's thread; made is called on it too, so the caller hands each clip over
-    /// to the library on its own frame thread.
-    /// </summary>
-    public static void MakeMusic(Action<AudioClip> made) => SoundFactory.MakeMusic(made);
 
     /// <summary>One of the music tracks a Build with musicLater left out, by name, on the caller's thread.</summary>
     public static AudioClip MakeMusicTrack(string name) => SoundFactory.MakeMusicTrack(name);

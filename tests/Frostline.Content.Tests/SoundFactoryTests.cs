@@ -139,14 +139,15 @@ public sealed class SoundFactoryTests(SoundFixture sound) : IClassFixture<SoundF
     [Fact]
     public void Two_runs_make_the_same_sounds_also_when_the_music_is_made_apart_after_the_effects()
     {
-        // A window makes the effects first and the music later, track by track in playing order.
+        // A window makes the effects first and the music later, each track by name when it is wanted.
         var again = SoundFactory.MakeEffects();
         var music = new List<string>();
-        SoundFactory.MakeMusic(c =>
+        foreach (var name in SoundFactory.MusicNames())
         {
+            var c = SoundFactory.MakeMusicTrack(name);
             music.Add(c.Name);
             again.Add(c);
-        });
+        }
         Assert.Equal(SoundFactory.MusicNames(), music);
         Assert.Equal(sound.Clips.Select(c => c.Name).Order(), again.Select(c => c.Name).Order());
         foreach (var clip in sound.Clips)

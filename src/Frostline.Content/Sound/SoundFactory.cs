@@ -41,15 +41,6 @@ public static class SoundFactory
     /// <summary>The names of the music tracks, in playing order, before any is made.</summary>
     public static string[] MusicNames() => MusicBook.Styles().Select(s => s.Name).ToArray();
 
-    /// <summary>
-    /// The music tracks one after another, each handed over finished as soon as it is made (the
-    /// same samples MakeAll gives), so only one track's work buffers are alive at a time.
-    /// </summary>
-    public static void MakeMusic(Action<AudioClip> made)
-    {
-        foreach (var style in MusicBook.Styles()) made(MakeTrack(style));
-    }
-
     /// <summary>One music track by name, finished (the same samples MakeAll gives it).</summary>
     public static AudioClip MakeMusicTrack(string name) =>
         MakeTrack(MusicBook.Styles().FirstOrDefault(s => s.Name == name)
