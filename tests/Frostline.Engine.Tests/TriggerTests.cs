@@ -222,11 +222,13 @@ public class TriggerTests
         Assert.Empty(Contacts(journal));
     }
 
+    // One crowded board, and four far-apart clusters whose grid box is mostly empty (hashed cells).
     [Theory]
-    [InlineData(1UL, 2f)]
-    [InlineData(2UL, 0.5f)]
-    [InlineData(3UL, 7f)]
-    public void The_grid_finds_exactly_the_overlapping_pairs_a_brute_force_check_finds(ulong seed, float cellSize)
+    [InlineData(1UL, 2f, 0f)]
+    [InlineData(2UL, 0.5f, 0f)]
+    [InlineData(3UL, 7f, 0f)]
+    [InlineData(4UL, 1f, 500f)]
+    public void The_grid_finds_exactly_the_overlapping_pairs_a_brute_force_check_finds(ulong seed, float cellSize, float clusterGap)
     {
         var rnd = new SeededRandom(seed);
         var circles = new List<CircleCollider>();
@@ -235,7 +237,8 @@ public class TriggerTests
             s.Triggers.CellSize = cellSize;
             for (int i = 0; i < 250; i++)
             {
-                var c = Circle(s, "c" + i, rnd.Range(-30f, 30f), rnd.Range(-20f, 20f), rnd.Range(0.05f, 4f));
+                float gx = (i % 2) * clusterGap, gy = (i / 2 % 2) * clusterGap;
+                var c = Circle(s, "c" + i, gx + rnd.Range(-30f, 30f), gy + rnd.Range(-20f, 20f), rnd.Range(0.05f, 4f));
                 c.Layer = rnd.Range(0, 4);
                 c.Mask = (uint)rnd.Range(0, 16);
                 circles.Add(c);

@@ -16,7 +16,7 @@ namespace Frostline.Engine.Physics;
 /// </summary>
 public sealed class TriggerWorld
 {
-    private const int MaxBuckets = 4096, MinBuckets = 16, LayerCount = 32;
+    private const int MaxBuckets = 4096, MinBuckets = 16, LayerCount = 32, MaxDenseCells = 1 << 16;
     // Far beyond any board: keeps a runaway radius from walking millions of cells.
     private const float MaxRadius = 64f;
     // Far beyond any board too: past this the cell numbers would overflow and the grid walk never end.
@@ -48,6 +48,7 @@ public sealed class TriggerWorld
     private readonly CellRange[] slotBounds = new CellRange[LayerCount];
     private readonly int[] slotBase = new int[LayerCount];
     private readonly int[] slotBuckets = new int[LayerCount];
+    private readonly int[] slotWidth = new int[LayerCount];
     private int slotCount;
     private Entry[] entries = new Entry[1024];
     private Entry[] active = new Entry[256];
@@ -295,11 +296,24 @@ public sealed class TriggerWorld
                 slotBuckets[s] = 0;
                 continue;
             }
-            int n = MinBuckets;
-            while (n < slotCells[s] && n < MaxBuckets) n <<= 1;
-            slotBuckets[s] = n;
+            // Circles covering most of their box (range circles over a board) get a bucket per
+            // cell of the box: no hashing, and no other cell's circles in a bucket.
+            var box = slotBounds[s];
+            long width = (long)box.X1 - box.X0 + 1, area = width * ((long)box.Y1 - box.Y0 + 1);
+            if (area <= 2L * slotCells[s] && area <= MaxDenseCells)
+            {
+                slotWidth[s] = (int)width;
+                slotBuckets[s] = (int)area;
+            }
+            else
+            {
+                int n = MinBuckets;
+                while (n < slotCells[s] && n < MaxBuckets) n <<= 1;
+                slotWidth[s] = 0;
+                slotBuckets[s] = n;
+            }
             slotBase[s] = bucketTotal;
-            bucketTotal += n;
+            bucketTotal += slotBuckets[s];
         }
         if (bucketFill.Length < bucketTotal)
         {
@@ -448,7 +462,13 @@ public sealed class TriggerWorld
 
     private static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
     private static int Floor(float v) => (int)MathF.Floor(v);
-    private int Bucket(int slot, int x, int y) => slotBase[slot] + (int)((uint)(x * 73856093 ^ y * 19349663) & (uint)(slotBuckets[slot] - 1));
+    // A cell inside the slot's bounds: by its place in the box, or hashed.
+    private int Bucket(int slot, int x, int y)
+    {
+        int w = slotWidth[slot];
+        if (w > 0) return slotBase[slot] + (y - slotBounds[slot].Y0) * w + (x - slotBounds[slot].X0);
+        return slotBase[slot] + (int)((uint)(x * 73856093 ^ y * 19349663) & (uint)(slotBuckets[slot] - 1));
+    }
 
     /// <summary>A collider as the grid sees it: CellX, CellY the cell of its centre, or in the grid the entry's cell.</summary>
     private readonly record struct Entry(int Id, float X, float Y, float R, uint LayerBit, uint Mask,
