@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Frostline.Engine.Core;
 
@@ -72,17 +73,53 @@ public sealed class SceneObject
     // the parents instead of three; every enemy moves each frame.
     public Vector3 MoveBy(Vector3 step, out Vector3 before)
     {
-        if (Parent == null)
+        var parent = Parent;
+        if (parent == null)
         {
             before = LocalPosition;
             LocalPosition = before + step;
             return LocalPosition;
         }
-        Parent.WorldFrame(out var p, out float rot, out var s);
+        if (!parent.PlainWorldPosition(out float px, out float py, out float pz)) return MoveInFrame(step, out before);
+        // PERF: under parents that neither turn nor scale (an enemy's pool) the frame is an offset:
+        // the sums below are those of Apply and Unapply for such a frame, on floats the compiler
+        // keeps in registers (the general path spills its vectors and stalls on reading them back).
+        var l = LocalPosition;
+        float bx = px + l.X, by = py + l.Y, bz = pz + l.Z;
+        before = new Vector3(bx, by, bz);
+        float lx = bx + step.X - px, ly = by + step.Y - py, lz = bz + step.Z - pz;
+        LocalPosition = new Vector3(lx, ly, lz);
+        return new Vector3(px + lx, py + ly, pz + lz);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Vector3 MoveInFrame(Vector3 step, out Vector3 before)
+    {
+        Parent!.WorldFrame(out var p, out float rot, out var s);
         before = Apply(p, rot, s, LocalPosition);
         LocalPosition = Unapply(p, rot, s, before + step);
         return Apply(p, rot, s, LocalPosition);
     }
+
+    /// <summary>
+    /// The world position, when this object and its parent (if any, itself a root) neither turn
+    /// nor scale in x and y: the same sums as <see cref="WorldFrame"/>, which then gives no
+    /// rotation and unit scale. False for any other frame.
+    /// </summary>
+    private bool PlainWorldPosition(out float x, out float y, out float z)
+    {
+        var l = LocalPosition;
+        (x, y, z) = (l.X, l.Y, l.Z);
+        if (!IsPlain()) return false;
+        var parent = Parent;
+        if (parent == null) return true;
+        if (parent.Parent != null || !parent.IsPlain()) return false;
+        var g = parent.LocalPosition;
+        (x, y, z) = (g.X + l.X, g.Y + l.Y, g.Z + l.Z);
+        return true;
+    }
+
+    private bool IsPlain() => LocalRotation == 0f && LocalScale.X == 1f && LocalScale.Y == 1f;
 
     /// <summary>A world point seen from a frame at world position p, rotation rot (degrees) and scale s.</summary>
     private static Vector3 Unapply(Vector3 p, float rot, Vector3 s, Vector3 world)
