@@ -164,6 +164,38 @@ public class TriggerTests
         Assert.Equal(touch ? new[] { "a:Enter:b", "b:Enter:a" } : Array.Empty<string>(), Contacts(journal));
     }
 
+    public enum Change { Radius, Offset, Layer, Mask }
+
+    [Theory]
+    [InlineData(Change.Radius)]
+    [InlineData(Change.Offset)]
+    [InlineData(Change.Layer)]
+    [InlineData(Change.Mask)]
+    public void A_shape_changed_in_play_counts_from_the_next_frame(Change change)
+    {
+        // Each case starts one condition short of a contact; the change supplies it.
+        var journal = new List<string>();
+        CircleCollider? b = null;
+        var (host, scene) = Hosts.WithScene(s =>
+        {
+            var a = Circle(s, "a", 0f, 0f, 0.5f, journal);
+            b = Circle(s, "b", change is Change.Radius or Change.Offset ? 2f : 0.5f, 0f, 0.5f, journal);
+            (a.Layer, a.Mask, b.Layer, b.Mask) = (0, change == Change.Layer ? 1u << 3 : 0u, 1, change is Change.Layer or Change.Mask ? 0u : 1u);
+        });
+        host.Step(Hosts.Step);
+        Assert.Empty(Contacts(journal));
+        switch (change)
+        {
+            case Change.Radius: b!.Radius = 2f; break;
+            case Change.Offset: b!.Offset = new Vector2(-1.5f, 0f); break;
+            case Change.Layer: b!.Layer = 3; break;
+            case Change.Mask: b!.Mask = 1u; break;
+        }
+        host.Step(Hosts.Step);
+        Assert.True(scene.Triggers.AreTouching(scene.Find("a")!.GetComponent<CircleCollider>()!, b!));
+        Assert.Equal(new[] { "a:Enter:b", "b:Enter:a" }, Contacts(journal));
+    }
+
     [Fact]
     public void Enter_calls_come_in_pair_order_whichever_side_of_a_pair_is_laid_in_the_grid()
     {
