@@ -254,13 +254,15 @@ public class TriggerTests
         Assert.Empty(Contacts(journal));
     }
 
-    // One crowded board, and four far-apart clusters whose grid box is mostly empty (hashed cells).
+    // One crowded board in four layers (a few dozen circles each) or in one, and four far-apart
+    // clusters whose grid box is mostly empty (hashed cells).
     [Theory]
-    [InlineData(1UL, 2f, 0f)]
-    [InlineData(2UL, 0.5f, 0f)]
-    [InlineData(3UL, 7f, 0f)]
-    [InlineData(4UL, 1f, 500f)]
-    public void The_grid_finds_exactly_the_overlapping_pairs_a_brute_force_check_finds(ulong seed, float cellSize, float clusterGap)
+    [InlineData(1UL, 2f, 0f, 4)]
+    [InlineData(2UL, 0.5f, 0f, 4)]
+    [InlineData(3UL, 7f, 0f, 4)]
+    [InlineData(4UL, 1f, 500f, 4)]
+    [InlineData(5UL, 2f, 0f, 1)]
+    public void The_grid_finds_exactly_the_overlapping_pairs_a_brute_force_check_finds(ulong seed, float cellSize, float clusterGap, int layers)
     {
         var rnd = new SeededRandom(seed);
         var circles = new List<CircleCollider>();
@@ -271,7 +273,7 @@ public class TriggerTests
             {
                 float gx = (i % 2) * clusterGap, gy = (i / 2 % 2) * clusterGap;
                 var c = Circle(s, "c" + i, gx + rnd.Range(-30f, 30f), gy + rnd.Range(-20f, 20f), rnd.Range(0.05f, 4f));
-                c.Layer = rnd.Range(0, 4);
+                c.Layer = rnd.Range(0, layers);
                 c.Mask = (uint)rnd.Range(0, 16);
                 circles.Add(c);
             }
