@@ -80,16 +80,15 @@ public sealed class SceneObject
             LocalPosition = before + step;
             return LocalPosition;
         }
-        if (!parent.PlainWorldPosition(out float px, out float py, out float pz)) return MoveInFrame(step, out before);
+        if (!parent.PlainWorldPosition(out var p)) return MoveInFrame(step, out before);
         // PERF: under parents that neither turn nor scale (an enemy's pool) the frame is an offset:
-        // the sums below are those of Apply and Unapply for such a frame, on floats the compiler
-        // keeps in registers (the general path spills its vectors and stalls on reading them back).
-        var l = LocalPosition;
-        float bx = px + l.X, by = py + l.Y, bz = pz + l.Z;
-        before = new Vector3(bx, by, bz);
-        float lx = bx + step.X - px, ly = by + step.Y - py, lz = bz + step.Z - pz;
-        LocalPosition = new Vector3(lx, ly, lz);
-        return new Vector3(px + lx, py + ly, pz + lz);
+        // these are the sums of Apply and Unapply for such a frame, lane by lane, with no call on
+        // the way, so the compiler keeps them in registers (the general path spills its vectors
+        // and stalls on reading them back).
+        before = p + LocalPosition;
+        var local = before + step - p;
+        LocalPosition = local;
+        return p + local;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -106,16 +105,14 @@ public sealed class SceneObject
     /// nor scale in x and y: the same sums as <see cref="WorldFrame"/>, which then gives no
     /// rotation and unit scale. False for any other frame.
     /// </summary>
-    private bool PlainWorldPosition(out float x, out float y, out float z)
+    private bool PlainWorldPosition(out Vector3 position)
     {
-        var l = LocalPosition;
-        (x, y, z) = (l.X, l.Y, l.Z);
+        position = LocalPosition;
         if (!IsPlain()) return false;
         var parent = Parent;
         if (parent == null) return true;
         if (parent.Parent != null || !parent.IsPlain()) return false;
-        var g = parent.LocalPosition;
-        (x, y, z) = (g.X + l.X, g.Y + l.Y, g.Z + l.Z);
+        position = parent.LocalPosition + position;
         return true;
     }
 
