@@ -59,6 +59,9 @@ public sealed class TriggerWorld
     // Which of the active colliders are stamped into a grid this frame (indices into active).
     private int[] stamped = new int[64];
     private int stampedCount;
+    // This frame's runs of one layer in active, in order.
+    private Run[] runs = new Run[16];
+    private int runCount;
 
     // Contacts as sorted keys (lower id in the high half): this frame's and last frame's. A
     // collider's contacts with lower ids come out of order and are sorted apart, then merged in.
@@ -166,8 +169,9 @@ public sealed class TriggerWorld
         Vector3 parentPos = default, parentScale = default;
         float parentRot = 0f;
         // PERF: they come in long runs of one layer too; the layer's totals are kept in locals for the run.
-        int runLayer = -1, runSlot = 0, runMembers = 0;
+        int runLayer = -1, runSlot = 0, runMembers = 0, runStart = 0;
         uint runMasks = 0;
+        runCount = 0;
         float runMaxRadius = 0f;
         for (int i = 0, n = colliders.Count; i < n; i++)
         {
@@ -194,9 +198,10 @@ public sealed class TriggerWorld
             int layer = c.Layer;
             if (layer != runLayer)
             {
-                if (runLayer >= 0) EndRun(runSlot, runMasks, runMembers, runMaxRadius);
+                if (runLayer >= 0) EndRun(runSlot, runMasks, runMembers, runMaxRadius, runStart);
                 runLayer = layer;
                 runSlot = SlotOf(layer);
+                runStart = activeCount;
                 (runMasks, runMembers, runMaxRadius) = (0, 0, 0f);
             }
             runMasks |= c.Mask;
@@ -205,7 +210,7 @@ public sealed class TriggerWorld
             if (c.R > runMaxRadius) runMaxRadius = c.R;
             active[activeCount++] = new Entry(i, cx, cy, c.R, 1u << layer, c.Mask, Floor(cx * inv), Floor(cy * inv), runSlot);
         }
-        if (runLayer >= 0) EndRun(runSlot, runMasks, runMembers, runMaxRadius);
+        if (runLayer >= 0) EndRun(runSlot, runMasks, runMembers, runMaxRadius, runStart);
     }
 
     private int SlotOf(int layer)
@@ -220,8 +225,11 @@ public sealed class TriggerWorld
         return slot;
     }
 
-    private void EndRun(int slot, uint masks, int members, float maxRadius)
+    /// <summary>Adds a run of one layer's colliders, active[start] onwards, to its layer's totals.</summary>
+    private void EndRun(int slot, uint masks, int members, float maxRadius, int start)
     {
+        if (runCount == runs.Length) Array.Resize(ref runs, runCount * 2);
+        runs[runCount++] = new Run(slot, start, activeCount);
         slotMasks[slot] |= masks;
         slotMembers[slot] += members;
         slotMaxRadius[slot] = MathF.Max(slotMaxRadius[slot], maxRadius);
@@ -251,11 +259,14 @@ public sealed class TriggerWorld
     private void BuildGrid()
     {
         stampedCount = 0;
-        for (int k = 0; k < activeCount; k++)
+        // By runs, so the many colliders of a reading layer are not visited again.
+        for (int r = 0; r < runCount; r++)
         {
-            if (slotWiden[active[k].Slot] < 0f) continue;
-            if (stampedCount == stamped.Length) Array.Resize(ref stamped, stampedCount * 2);
-            stamped[stampedCount++] = k;
+            var run = runs[r];
+            if (slotWiden[run.Slot] < 0f) continue;
+            if (stampedCount + run.End - run.Start > stamped.Length)
+                Array.Resize(ref stamped, Math.Max(stamped.Length * 2, stampedCount + run.End - run.Start));
+            for (int k = run.Start; k < run.End; k++) stamped[stampedCount++] = k;
         }
         // How many cells each stamped layer covers, for the size of its grid, and the cells
         // around them all.
@@ -445,6 +456,11 @@ public sealed class TriggerWorld
         int i = 0, j = 0;
         while (i < currentCount || j < previousCount)
         {
+            // PERF: most contacts are last frame's too; runs of them are skipped many at a time.
+            int same = current.AsSpan(i, currentCount - i).CommonPrefixLength(previous.AsSpan(j, previousCount - j));
+            i += same;
+            j += same;
+            if (i == currentCount && j == previousCount) break;
             long cur = i < currentCount ? current[i] : long.MaxValue;
             long pre = j < previousCount ? previous[j] : long.MaxValue;
             if (cur == pre) { i++; j++; continue; }
@@ -524,6 +540,8 @@ public sealed class TriggerWorld
         public readonly int Layer = c.Layer & (LayerCount - 1);
         public readonly uint Mask = c.Mask;
     }
+
+    private readonly record struct Run(int Slot, int Start, int End);
 
     private readonly record struct CellRange(int X0, int X1, int Y0, int Y1);
 }
