@@ -160,11 +160,12 @@ public static class LevelStress
     {
         var times = new double[iMeasureFrames];
         var sw = new Stopwatch();
+        using var self = Process.GetCurrentProcess();
+        // Read before the byte count starts: the processor time is parsed from text each time.
+        var cpu0 = self.TotalProcessorTime;
         GC.Collect();
         long lBytes0 = GC.GetAllocatedBytesForCurrentThread();
         int iGc0 = GC.CollectionCount(0);
-        using var self = Process.GetCurrentProcess();
-        var cpu0 = self.TotalProcessorTime;
         for (int i = 0; i < iMeasureFrames; i++)
         {
             sw.Restart();

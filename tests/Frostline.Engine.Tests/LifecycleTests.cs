@@ -198,24 +198,48 @@ public class LifecycleTests
         Assert.Equal((bBefore + 4, cBefore + 2), (b.Updates, c.Updates));
     }
 
-    [Fact]
-    public void Moving_by_a_world_step_lands_exactly_where_setting_the_position_would()
+    // Parent chains from the root down, each level as (x, y, rotation, scale x): turned and
+    // scaled frames, and plain ones (no turn, unit scale) one, two and three deep.
+    public static TheoryData<string, (float X, float Y, float Rot, float Scale)[]> ParentChains => new()
+    {
+        { "turned and scaled", new[] { (3f, -2f, 30f, 2f) } },
+        { "plain root", new[] { (1000.3f, -2.7f, 0f, 1f) } },
+        { "plain under plain root", new[] { (0.1f, 1e-3f, 0f, 1f), (-7.77f, 3.3f, 0f, 1f) } },
+        { "plain under turned root", new[] { (0.5f, 0.25f, 15f, 1f), (-7.77f, 3.3f, 0f, 1f) } },
+        { "scaled under plain root", new[] { (0.5f, 0.25f, 0f, 1f), (-7.77f, 3.3f, 0f, 0.75f) } },
+        { "plain, three deep", new[] { (0.1f, 0.2f, 0f, 1f), (12.01f, -3.3f, 0f, 1f), (-0.7f, 0.9f, 0f, 1f) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParentChains))]
+    public void Moving_by_a_world_step_lands_exactly_where_setting_the_position_would(string chain, (float X, float Y, float Rot, float Scale)[] levels)
     {
         var (_, scene) = Hosts.WithScene(_ => { });
-        var parent = scene.CreateObject("parent");
-        parent.LocalPosition = new(3f, -2f, 1f);
-        parent.LocalRotation = 30f;
-        parent.LocalScale = new(2f, 0.5f, 1f);
+        SceneObject? parent = null;
+        foreach (var (x, y, rot, scale) in levels)
+        {
+            parent = scene.CreateObject("parent", parent);
+            parent.LocalPosition = new(x, y, 1f);
+            parent.LocalRotation = rot;
+            parent.LocalScale = new(scale, scale == 1f ? 1f : 0.5f, 1f);
+        }
         var moved = scene.CreateObject("moved", parent);
         var set = scene.CreateObject("set", parent);
         moved.LocalPosition = set.LocalPosition = new(0.3f, 0.7f, 0.1f);
-        var step = new Vector3(0.25f, -0.4f, 0f);
+        var step = new Vector3(0.0125f, -0.4f, 0f);
 
-        var now = moved.MoveBy(step, out var before);
-        var setBefore = set.Position;
-        set.Position = setBefore + step;
-        Assert.Equal(setBefore, before);
-        Assert.Equal(set.LocalPosition, moved.LocalPosition);
-        Assert.Equal(set.Position, now);
+        for (int i = 0; i < 3; i++)
+        {
+            var now = moved.MoveBy(step, out var before);
+            var setBefore = set.Position;
+            set.Position = setBefore + step;
+            // Bit for bit: a game replayed from a seed must walk the same path.
+            Assert.True(Bits(setBefore) == Bits(before), chain);
+            Assert.True(Bits(set.LocalPosition) == Bits(moved.LocalPosition), chain);
+            Assert.True(Bits(set.Position) == Bits(now), chain);
+        }
     }
+
+    private static (int, int, int) Bits(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
 }

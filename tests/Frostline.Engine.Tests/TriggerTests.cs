@@ -164,6 +164,38 @@ public class TriggerTests
         Assert.Equal(touch ? new[] { "a:Enter:b", "b:Enter:a" } : Array.Empty<string>(), Contacts(journal));
     }
 
+    public enum Change { Radius, Offset, Layer, Mask }
+
+    [Theory]
+    [InlineData(Change.Radius)]
+    [InlineData(Change.Offset)]
+    [InlineData(Change.Layer)]
+    [InlineData(Change.Mask)]
+    public void A_shape_changed_in_play_counts_from_the_next_frame(Change change)
+    {
+        // Each case starts one condition short of a contact; the change supplies it.
+        var journal = new List<string>();
+        CircleCollider? b = null;
+        var (host, scene) = Hosts.WithScene(s =>
+        {
+            var a = Circle(s, "a", 0f, 0f, 0.5f, journal);
+            b = Circle(s, "b", change is Change.Radius or Change.Offset ? 2f : 0.5f, 0f, 0.5f, journal);
+            (a.Layer, a.Mask, b.Layer, b.Mask) = (0, change == Change.Layer ? 1u << 3 : 0u, 1, change is Change.Layer or Change.Mask ? 0u : 1u);
+        });
+        host.Step(Hosts.Step);
+        Assert.Empty(Contacts(journal));
+        switch (change)
+        {
+            case Change.Radius: b!.Radius = 2f; break;
+            case Change.Offset: b!.Offset = new Vector2(-1.5f, 0f); break;
+            case Change.Layer: b!.Layer = 3; break;
+            case Change.Mask: b!.Mask = 1u; break;
+        }
+        host.Step(Hosts.Step);
+        Assert.True(scene.Triggers.AreTouching(scene.Find("a")!.GetComponent<CircleCollider>()!, b!));
+        Assert.Equal(new[] { "a:Enter:b", "b:Enter:a" }, Contacts(journal));
+    }
+
     [Fact]
     public void Enter_calls_come_in_pair_order_whichever_side_of_a_pair_is_laid_in_the_grid()
     {
@@ -222,11 +254,15 @@ public class TriggerTests
         Assert.Empty(Contacts(journal));
     }
 
+    // One crowded board in four layers (a few dozen circles each) or in one, and four far-apart
+    // clusters whose grid box is mostly empty (hashed cells).
     [Theory]
-    [InlineData(1UL, 2f)]
-    [InlineData(2UL, 0.5f)]
-    [InlineData(3UL, 7f)]
-    public void The_grid_finds_exactly_the_overlapping_pairs_a_brute_force_check_finds(ulong seed, float cellSize)
+    [InlineData(1UL, 2f, 0f, 4)]
+    [InlineData(2UL, 0.5f, 0f, 4)]
+    [InlineData(3UL, 7f, 0f, 4)]
+    [InlineData(4UL, 1f, 500f, 4)]
+    [InlineData(5UL, 2f, 0f, 1)]
+    public void The_grid_finds_exactly_the_overlapping_pairs_a_brute_force_check_finds(ulong seed, float cellSize, float clusterGap, int layers)
     {
         var rnd = new SeededRandom(seed);
         var circles = new List<CircleCollider>();
@@ -235,8 +271,9 @@ public class TriggerTests
             s.Triggers.CellSize = cellSize;
             for (int i = 0; i < 250; i++)
             {
-                var c = Circle(s, "c" + i, rnd.Range(-30f, 30f), rnd.Range(-20f, 20f), rnd.Range(0.05f, 4f));
-                c.Layer = rnd.Range(0, 4);
+                float gx = (i % 2) * clusterGap, gy = (i / 2 % 2) * clusterGap;
+                var c = Circle(s, "c" + i, gx + rnd.Range(-30f, 30f), gy + rnd.Range(-20f, 20f), rnd.Range(0.05f, 4f));
+                c.Layer = rnd.Range(0, layers);
                 c.Mask = (uint)rnd.Range(0, 16);
                 circles.Add(c);
             }

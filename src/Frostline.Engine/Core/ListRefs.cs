@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Frostline.Engine.Core;
 
 /// <summary>Finding and removing list items by reference, for lists of components and objects.</summary>
@@ -8,8 +10,10 @@ public static class ListRefs
     // turret's range can hold hundreds of enemies.
     public static int IndexOfRef<T>(this List<T> list, T item) where T : class
     {
-        for (int i = 0; i < list.Count; i++)
-            if (ReferenceEquals(list[i], item)) return i;
+        // A span skips the list's own checks on every read.
+        var items = CollectionsMarshal.AsSpan(list);
+        for (int i = 0; i < items.Length; i++)
+            if (ReferenceEquals(items[i], item)) return i;
         return -1;
     }
 

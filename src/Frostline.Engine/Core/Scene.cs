@@ -205,13 +205,16 @@ public sealed class Scene
             if (!updateOn[i]) continue;
             var c = updatables[i];
             if (!c.activeNow || !c.started || c.obj.scene != this) continue;
-            if (Host.CatchErrors)
-            {
-                try { c.Update(); }
-                catch (Exception e) { Host.ReportFault(c, "Update", e); }
-            }
+            if (Host.CatchErrors) UpdateCaught(c);
             else c.Update();
         }
+    }
+
+    // PERF: the handler lives out here; inside the loop it kept the loop's locals in memory.
+    private void UpdateCaught(Component c)
+    {
+        try { c.Update(); }
+        catch (Exception e) { Host.ReportFault(c, "Update", e); }
     }
 
     internal void CompactDestroyed()

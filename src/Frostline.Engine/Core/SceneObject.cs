@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Frostline.Engine.Core;
 
@@ -72,17 +73,50 @@ public sealed class SceneObject
     // the parents instead of three; every enemy moves each frame.
     public Vector3 MoveBy(Vector3 step, out Vector3 before)
     {
-        if (Parent == null)
+        var parent = Parent;
+        if (parent == null)
         {
             before = LocalPosition;
             LocalPosition = before + step;
             return LocalPosition;
         }
-        Parent.WorldFrame(out var p, out float rot, out var s);
+        if (!parent.PlainWorldPosition(out var p)) return MoveInFrame(step, out before);
+        // PERF: under parents that neither turn nor scale (an enemy's pool) the frame is an offset:
+        // these are the sums of Apply and Unapply for such a frame, lane by lane, with no call on
+        // the way, so the compiler keeps them in registers (the general path spills its vectors
+        // and stalls on reading them back).
+        before = p + LocalPosition;
+        var local = before + step - p;
+        LocalPosition = local;
+        return p + local;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Vector3 MoveInFrame(Vector3 step, out Vector3 before)
+    {
+        Parent!.WorldFrame(out var p, out float rot, out var s);
         before = Apply(p, rot, s, LocalPosition);
         LocalPosition = Unapply(p, rot, s, before + step);
         return Apply(p, rot, s, LocalPosition);
     }
+
+    /// <summary>
+    /// The world position, when this object and its parent (if any, itself a root) neither turn
+    /// nor scale in x and y: the same sums as <see cref="WorldFrame"/>, which then gives no
+    /// rotation and unit scale. False for any other frame.
+    /// </summary>
+    private bool PlainWorldPosition(out Vector3 position)
+    {
+        position = LocalPosition;
+        if (!IsPlain()) return false;
+        var parent = Parent;
+        if (parent == null) return true;
+        if (parent.Parent != null || !parent.IsPlain()) return false;
+        position = parent.LocalPosition + position;
+        return true;
+    }
+
+    private bool IsPlain() => LocalRotation == 0f && LocalScale.X == 1f && LocalScale.Y == 1f;
 
     /// <summary>A world point seen from a frame at world position p, rotation rot (degrees) and scale s.</summary>
     private static Vector3 Unapply(Vector3 p, float rot, Vector3 s, Vector3 world)

@@ -10,16 +10,38 @@ namespace Frostline.Engine.Physics;
 /// </summary>
 public sealed class CircleCollider : Component
 {
-    public float Radius = 0.5f;
-    public Vector2 Offset;
-
-    /// <summary>Layer 0 to 31.</summary>
-    public int Layer;
-
-    /// <summary>The layers this collider wants to hear about.</summary>
-    public uint Mask = uint.MaxValue;
+    private float radius = 0.5f;
+    private Vector2 offset;
+    private int layer;
+    private uint mask = uint.MaxValue;
 
     internal int Id = -1;
+
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; ShapeChanged(); }
+    }
+
+    public Vector2 Offset
+    {
+        get => offset;
+        set { offset = value; ShapeChanged(); }
+    }
+
+    /// <summary>Layer 0 to 31.</summary>
+    public int Layer
+    {
+        get => layer;
+        set { layer = value; ShapeChanged(); }
+    }
+
+    /// <summary>The layers this collider wants to hear about.</summary>
+    public uint Mask
+    {
+        get => mask;
+        set { mask = value; ShapeChanged(); }
+    }
 
     public string Tag => Obj.Tag;
 
@@ -28,7 +50,13 @@ public sealed class CircleCollider : Component
         get
         {
             var p = Obj.Position;
-            return new Vector2(p.X + Offset.X, p.Y + Offset.Y);
+            return new Vector2(p.X + offset.X, p.Y + offset.Y);
         }
+    }
+
+    // The trigger pass keeps its own copy of the shape, read without touching the collider.
+    private void ShapeChanged()
+    {
+        if (Id >= 0) obj?.Scene.Triggers.NoteShape(this);
     }
 }

@@ -16,7 +16,7 @@ namespace Frostline.Engine.Physics;
 /// </summary>
 public sealed class TriggerWorld
 {
-    private const int MaxBuckets = 4096, MinBuckets = 16, LayerCount = 32;
+    private const int MaxBuckets = 4096, MinBuckets = 16, LayerCount = 32, MaxDenseCells = 1 << 16;
     // Far beyond any board: keeps a runaway radius from walking millions of cells.
     private const float MaxRadius = 64f;
     // Far beyond any board too: past this the cell numbers would overflow and the grid walk never end.
@@ -26,6 +26,9 @@ public sealed class TriggerWorld
     // PERF: whether each collider is active, by id, so the idle members of a pool are passed over
     // without reading them.
     private bool[] colliderOn = new bool[256];
+    // PERF: each collider's object and shape, by id, kept up to date by the collider, so a frame
+    // reads one array instead of chasing every collider.
+    private Shape[] shapes = new Shape[256];
 
     // The grids, rebuilt each frame as one array of entries grouped by bucket, so a cell's
     // circles are read side by side instead of chased through the colliders.
@@ -48,6 +51,7 @@ public sealed class TriggerWorld
     private readonly CellRange[] slotBounds = new CellRange[LayerCount];
     private readonly int[] slotBase = new int[LayerCount];
     private readonly int[] slotBuckets = new int[LayerCount];
+    private readonly int[] slotWidth = new int[LayerCount];
     private int slotCount;
     private Entry[] entries = new Entry[1024];
     private Entry[] active = new Entry[256];
@@ -55,6 +59,9 @@ public sealed class TriggerWorld
     // Which of the active colliders are stamped into a grid this frame (indices into active).
     private int[] stamped = new int[64];
     private int stampedCount;
+    // This frame's runs of one layer in active, in order.
+    private Run[] runs = new Run[16];
+    private int runCount;
 
     // Contacts as sorted keys (lower id in the high half): this frame's and last frame's. A
     // collider's contacts with lower ids come out of order and are sorted apart, then merged in.
@@ -81,15 +88,28 @@ public sealed class TriggerWorld
     {
         c.Id = colliders.Count;
         colliders.Add(c);
-        if (colliderOn.Length < colliders.Count) Array.Resize(ref colliderOn, colliderOn.Length * 2);
+        if (colliderOn.Length < colliders.Count)
+        {
+            Array.Resize(ref colliderOn, colliderOn.Length * 2);
+            Array.Resize(ref shapes, colliderOn.Length);
+        }
         colliderOn[c.Id] = c.IsActive;
+        shapes[c.Id] = new Shape(c);
     }
+
+    /// <summary>Called whenever a collider's radius, offset, layer or mask changes.</summary>
+    internal void NoteShape(CircleCollider c)
+    {
+        if (Listed(c)) shapes[c.Id] = new Shape(c);
+    }
+
+    // Only one listed here: a collider carried to another scene or dropped has an id elsewhere.
+    private bool Listed(CircleCollider c) => c.Id >= 0 && c.Id < colliders.Count && ReferenceEquals(colliders[c.Id], c);
 
     /// <summary>Called whenever a collider's activity changes.</summary>
     internal void NoteActivity(CircleCollider c)
     {
-        // Only one listed here: a collider carried to another scene or dropped has an id elsewhere.
-        if (c.Id >= 0 && c.Id < colliders.Count && ReferenceEquals(colliders[c.Id], c)) colliderOn[c.Id] = c.IsActive;
+        if (Listed(c)) colliderOn[c.Id] = c.IsActive;
     }
 
     internal void RemoveDestroyed()
@@ -105,8 +125,11 @@ public sealed class TriggerWorld
             remap[i] = w;
             c.Id = w;
             colliderOn[w] = colliderOn[i];
+            shapes[w] = shapes[i];
             colliders[w++] = c;
         }
+        // Let go of the dropped objects.
+        Array.Clear(shapes, w, colliders.Count - w);
         colliders.RemoveRange(w, colliders.Count - w);
         // Renumbering keeps the survivors' order, so the keys stay sorted.
         int n = 0;
@@ -145,12 +168,17 @@ public sealed class TriggerWorld
         SceneObject? parent = null;
         Vector3 parentPos = default, parentScale = default;
         float parentRot = 0f;
-        for (int i = 0; i < colliders.Count; i++)
+        // PERF: they come in long runs of one layer too; the layer's totals are kept in locals for the run.
+        int runLayer = -1, runSlot = 0, runMembers = 0, runStart = 0;
+        uint runMasks = 0;
+        runCount = 0;
+        float runMaxRadius = 0f;
+        for (int i = 0, n = colliders.Count; i < n; i++)
         {
             if (!colliderOn[i]) continue;
-            var c = colliders[i];
+            ref readonly var c = ref shapes[i];
             // A broken radius (negative, NaN) touches nothing rather than everything.
-            if (!(c.Radius >= 0f)) continue;
+            if (!(c.R >= 0f)) continue;
             var o = c.Obj;
             Vector3 p;
             if (o.Parent == null) p = o.LocalPosition;
@@ -167,22 +195,44 @@ public sealed class TriggerWorld
             // A lost position (NaN, infinite, flung away) touches nothing; NaN would otherwise touch all.
             if (!(MathF.Abs(cx) <= MaxCoordinate && MathF.Abs(cy) <= MaxCoordinate)) continue;
             if (activeCount == active.Length) Array.Resize(ref active, activeCount * 2);
-            float r = MathF.Min(c.Radius, MaxRadius);
-            int layer = c.Layer & (LayerCount - 1);
-            int slot = slotOfLayer[layer];
-            if (slot < 0)
+            int layer = c.Layer;
+            if (layer != runLayer)
             {
-                slot = slotOfLayer[layer] = slotCount++;
-                slotBit[slot] = 1u << layer;
-                slotMasks[slot] = 0;
-                slotMembers[slot] = 0;
-                slotMaxRadius[slot] = 0f;
+                if (runLayer >= 0) EndRun(runSlot, runMasks, runMembers, runMaxRadius, runStart);
+                runLayer = layer;
+                runSlot = SlotOf(layer);
+                runStart = activeCount;
+                (runMasks, runMembers, runMaxRadius) = (0, 0, 0f);
             }
-            slotMasks[slot] |= c.Mask;
-            slotMembers[slot]++;
-            slotMaxRadius[slot] = MathF.Max(slotMaxRadius[slot], r);
-            active[activeCount++] = new Entry(i, cx, cy, r, 1u << layer, c.Mask, Floor(cx * inv), Floor(cy * inv), slot);
+            runMasks |= c.Mask;
+            runMembers++;
+            // Never NaN here, so this is what MathF.Max gives.
+            if (c.R > runMaxRadius) runMaxRadius = c.R;
+            active[activeCount++] = new Entry(i, cx, cy, c.R, 1u << layer, c.Mask, Floor(cx * inv), Floor(cy * inv), runSlot);
         }
+        if (runLayer >= 0) EndRun(runSlot, runMasks, runMembers, runMaxRadius, runStart);
+    }
+
+    private int SlotOf(int layer)
+    {
+        int slot = slotOfLayer[layer];
+        if (slot >= 0) return slot;
+        slot = slotOfLayer[layer] = slotCount++;
+        slotBit[slot] = 1u << layer;
+        slotMasks[slot] = 0;
+        slotMembers[slot] = 0;
+        slotMaxRadius[slot] = 0f;
+        return slot;
+    }
+
+    /// <summary>Adds a run of one layer's colliders, active[start] onwards, to its layer's totals.</summary>
+    private void EndRun(int slot, uint masks, int members, float maxRadius, int start)
+    {
+        if (runCount == runs.Length) Array.Resize(ref runs, runCount * 2);
+        runs[runCount++] = new Run(slot, start, activeCount);
+        slotMasks[slot] |= masks;
+        slotMembers[slot] += members;
+        slotMaxRadius[slot] = MathF.Max(slotMaxRadius[slot], maxRadius);
     }
 
     /// <summary>For every two layers that listen to each other, picks which one is laid into a grid and which one reads it.</summary>
@@ -209,11 +259,14 @@ public sealed class TriggerWorld
     private void BuildGrid()
     {
         stampedCount = 0;
-        for (int k = 0; k < activeCount; k++)
+        // By runs, so the many colliders of a reading layer are not visited again.
+        for (int r = 0; r < runCount; r++)
         {
-            if (slotWiden[active[k].Slot] < 0f) continue;
-            if (stampedCount == stamped.Length) Array.Resize(ref stamped, stampedCount * 2);
-            stamped[stampedCount++] = k;
+            var run = runs[r];
+            if (slotWiden[run.Slot] < 0f) continue;
+            if (stampedCount + run.End - run.Start > stamped.Length)
+                Array.Resize(ref stamped, Math.Max(stamped.Length * 2, stampedCount + run.End - run.Start));
+            for (int k = run.Start; k < run.End; k++) stamped[stampedCount++] = k;
         }
         // How many cells each stamped layer covers, for the size of its grid, and the cells
         // around them all.
@@ -295,11 +348,24 @@ public sealed class TriggerWorld
                 slotBuckets[s] = 0;
                 continue;
             }
-            int n = MinBuckets;
-            while (n < slotCells[s] && n < MaxBuckets) n <<= 1;
-            slotBuckets[s] = n;
+            // Circles covering most of their box (range circles over a board) get a bucket per
+            // cell of the box: no hashing, and no other cell's circles in a bucket.
+            var box = slotBounds[s];
+            long width = (long)box.X1 - box.X0 + 1, area = width * ((long)box.Y1 - box.Y0 + 1);
+            if (area <= 2L * slotCells[s] && area <= MaxDenseCells)
+            {
+                slotWidth[s] = (int)width;
+                slotBuckets[s] = (int)area;
+            }
+            else
+            {
+                int n = MinBuckets;
+                while (n < slotCells[s] && n < MaxBuckets) n <<= 1;
+                slotWidth[s] = 0;
+                slotBuckets[s] = n;
+            }
             slotBase[s] = bucketTotal;
-            bucketTotal += n;
+            bucketTotal += slotBuckets[s];
         }
         if (bucketFill.Length < bucketTotal)
         {
@@ -390,6 +456,11 @@ public sealed class TriggerWorld
         int i = 0, j = 0;
         while (i < currentCount || j < previousCount)
         {
+            // PERF: most contacts are last frame's too; runs of them are skipped many at a time.
+            int same = current.AsSpan(i, currentCount - i).CommonPrefixLength(previous.AsSpan(j, previousCount - j));
+            i += same;
+            j += same;
+            if (i == currentCount && j == previousCount) break;
             long cur = i < currentCount ? current[i] : long.MaxValue;
             long pre = j < previousCount ? previous[j] : long.MaxValue;
             if (cur == pre) { i++; j++; continue; }
@@ -448,11 +519,29 @@ public sealed class TriggerWorld
 
     private static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
     private static int Floor(float v) => (int)MathF.Floor(v);
-    private int Bucket(int slot, int x, int y) => slotBase[slot] + (int)((uint)(x * 73856093 ^ y * 19349663) & (uint)(slotBuckets[slot] - 1));
+    // A cell inside the slot's bounds: by its place in the box, or hashed.
+    private int Bucket(int slot, int x, int y)
+    {
+        int w = slotWidth[slot];
+        if (w > 0) return slotBase[slot] + (y - slotBounds[slot].Y0) * w + (x - slotBounds[slot].X0);
+        return slotBase[slot] + (int)((uint)(x * 73856093 ^ y * 19349663) & (uint)(slotBuckets[slot] - 1));
+    }
 
     /// <summary>A collider as the grid sees it: CellX, CellY the cell of its centre, or in the grid the entry's cell.</summary>
     private readonly record struct Entry(int Id, float X, float Y, float R, uint LayerBit, uint Mask,
         int CellX, int CellY, int Slot);
+
+    /// <summary>What the grid reads of a collider each frame: R is the radius within its bounds, Layer within 0 to 31.</summary>
+    private readonly struct Shape(CircleCollider c)
+    {
+        public readonly SceneObject Obj = c.Obj;
+        public readonly float R = MathF.Min(c.Radius, MaxRadius);
+        public readonly Vector2 Offset = c.Offset;
+        public readonly int Layer = c.Layer & (LayerCount - 1);
+        public readonly uint Mask = c.Mask;
+    }
+
+    private readonly record struct Run(int Slot, int Start, int End);
 
     private readonly record struct CellRange(int X0, int X1, int Y0, int Y1);
 }

@@ -53,7 +53,12 @@ public sealed class Enemy : Component
     public float fHealthPre;
     public int iPointTarget;
     public Way? way;
-    public Vector3 vForward;
+    /// <summary>The unit direction of the leg being walked; set at each new point.</summary>
+    public Vector3 vForward
+    {
+        get => forward;
+        private set => (forward, fForwardLength) = (value, value.Length());
+    }
     public SpriteRenderer? spriteRendererShadow;
     public SpriteRenderer? spriteRenderer;
     /// <summary>The sign beside the health bar (optional: enemies made without one have none).</summary>
@@ -68,6 +73,9 @@ public sealed class Enemy : Component
     public int iStartCount;
 
     private bool bAir;
+    // PERF: the walk animation needs the direction's length every frame; it changes only with the direction.
+    private Vector3 forward;
+    private float fForwardLength;
 
     // PERF: what the health bar shows now (the health and full health it was drawn from, and its
     // height), so a frame in which it does not change leaves the bar's objects untouched (NaN: not
@@ -200,7 +208,7 @@ public sealed class Enemy : Component
 
         if (bWalkAnim)
         {
-            fSpriteChangeDistanceRem -= dt * vForward.Length() * fSpeedNow;
+            fSpriteChangeDistanceRem -= dt * fForwardLength * fSpeedNow;
             int iFrames = spriteSet.listBottom.Count;
             int iWalkAnimBefore = iWalkAnimNo;
             while (fSpriteChangeDistanceRem < 0f)

@@ -26,11 +26,14 @@ public static class WayWalk
     {
         var step = vForward * fStep;
         now = obj.MoveBy(step, out var pos);
-        float d0 = DistanceXY(pos, target);
+        float q0 = DistanceSquaredXY(pos, target);
         pos += step;
-        float d1 = DistanceXY(pos, target);
+        float q1 = DistanceSquaredXY(pos, target);
         // A leg of no length is passed at once rather than walked forever.
-        return d1 > d0 || d0 <= 0f;
+        if (q0 <= 0f) return true;
+        // PERF: passed once the distance grows. Squares that do not grow mean distances that do
+        // not either; only squares that do are settled by the distances, which rounding may leave equal.
+        return q1 > q0 && MathF.Sqrt(q1) > MathF.Sqrt(q0);
     }
 
     /// <summary>The picture for the screen direction of travel; an exact diagonal counts as vertical.</summary>
@@ -39,9 +42,9 @@ public static class WayWalk
             ? (vForward.X > 0f ? right : left)
             : (vForward.Y > 0f ? top : bottom);
 
-    private static float DistanceXY(Vector3 a, Vector3 b)
+    private static float DistanceSquaredXY(Vector3 a, Vector3 b)
     {
         float dx = a.X - b.X, dy = a.Y - b.Y;
-        return MathF.Sqrt(dx * dx + dy * dy);
+        return dx * dx + dy * dy;
     }
 }

@@ -38,9 +38,9 @@ public static class WaveInfo
                     mngr.Services.Log.Write("WaveMngr:ShowWaveInfo : missing enemy tyep : " + g.enemyType);
                     continue;
                 }
-                var info = mngr.GetEnemyInfo(g);
                 lines[iType].iCount += g.iCount;
-                lines[iType].iTotalHp += g.iCount * (int)info.fHealth;
+                // The group's own health: a spawn's record would carry the same value.
+                lines[iType].iTotalHp += g.iCount * (int)g.fHealth;
             }
         }
 

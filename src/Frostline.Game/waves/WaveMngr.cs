@@ -149,8 +149,6 @@ public sealed class WaveMngr : SceneMngr<WaveMngr>, IReportable
 
     public void ShowWaveInfo(Wave wave) => WaveInfo.Show(this, wave);
 
-    public EnemyInfo GetEnemyInfo(WaveAttack waveAttack) => FillEnemyInfo(waveAttack, new EnemyInfo());
-
     // The release pass fills one record over and over; each enemy copies it into its own.
     private static EnemyInfo FillEnemyInfo(WaveAttack waveAttack, EnemyInfo info)
     {

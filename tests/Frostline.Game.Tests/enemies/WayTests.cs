@@ -91,4 +91,25 @@ public class WayTests
         fx.Step(0.5f);
         Assert.Equal(pos, arrow.Obj.Position);
     }
+
+    // From the origin toward a target on the x axis: short of it, exactly on it, beyond it but
+    // nearer than before, beyond and farther, already there, and a sideways step whose squared
+    // distance grows by one unit in the last place while the distance rounds to the same value
+    // (not passed: the distance did not grow).
+    [Theory]
+    [InlineData(1f, false, 0.5f, false)]
+    [InlineData(1f, false, 1f, false)]
+    [InlineData(1f, false, 1.25f, false)]
+    [InlineData(1f, false, 2.5f, true)]
+    [InlineData(0f, false, 0.5f, true)]
+    [InlineData(1f, true, 0.000345267f, false)]
+    public void A_step_passes_its_target_once_the_distance_to_it_grows(float fTargetX, bool bSideways, float fStep, bool bPassed)
+    {
+        var host = new GameHost(new Engine.Services.GameServices());
+        SceneObject walker = null!;
+        host.BuildScene("T", scene => walker = scene.CreateObject("Walker", scene.CreateObject("Pool")));
+        var forward = bSideways ? Vector3.UnitY : Vector3.UnitX;
+        Assert.Equal(bPassed, WayWalk.Advance(walker, forward, fStep, new Vector3(fTargetX, 0f, 0f), out var now));
+        Assert.Equal(forward * fStep, now);
+    }
 }
