@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Frostline.Engine.Assets;
 using SkiaSharp;
 
@@ -82,10 +83,11 @@ public sealed class AtlasBuilder
         var whole = ByCost(all, cut: false);
         foreach (int i in whole) layout.Put(i, 0, 0, all[i].Width, all[i].Height);
         var cutter = new CutQueue(all, ByCost(all, cut: true), layout);
-        // Handed out strictly one at a time, in the order they are placed: a worker given growing
-        // chunks took a run of costly pictures at the end.
-        var work = cutter.Order.Concat(whole).ToArray();
-        Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), () => (byte[]?)null, (i, _, scratch) =>
+        // Biggest first, whole or cut, so no thread is left with a large one at the end; handed out
+        // strictly one at a time, the cut ones in the order they are placed (a worker given growing
+        // chunks took a run of costly pictures at the end).
+        var work = Enumerable.Range(0, all.Length).OrderByDescending(i => all[i].Width * all[i].Height).ToArray();
+        Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), i =>
         {
             var r = all[i];
             if (!r.Cut)
@@ -93,12 +95,12 @@ public sealed class AtlasBuilder
                 var (page, x, y) = layout.At(i);
                 Paint(r, page, (y * PageSize + x) * 4, PageSize * 4);
                 layout.PadEdges(page, x, y, r.Width, r.Height);
-                return scratch;
+                return;
             }
-            var px = cutter.Scratch(scratch, i);
+            var px = cutter.Scratch(i);
             Paint(r, px, 0, r.Width * 4);
-            return cutter.Done(i, px);
-        }, _ => { });
+            cutter.Done(i, px);
+        });
 
         var pages = layout.Pages(library);
         for (int i = 0; i < all.Length; i++)
@@ -146,21 +148,50 @@ public sealed class AtlasBuilder
     internal static Box Bounds(byte[] px, int width, int height, int ring)
     {
         int x0 = width, y0 = height, x1 = -1, y1 = -1;
+        var pixels = MemoryMarshal.Cast<byte, uint>(px.AsSpan(0, width * height * 4));
         for (int yy = 0; yy < height; yy++)
-            for (int xx = 0; xx < width; xx++)
-            {
-                if (px[(yy * width + xx) * 4 + 3] == 0) continue;
-                if (xx < x0) x0 = xx;
-                if (xx > x1) x1 = xx;
-                if (yy < y0) y0 = yy;
-                if (yy > y1) y1 = yy;
-            }
+        {
+            var row = pixels.Slice(yy * width, width);
+            int first = FirstOpaque(row);
+            if (first < 0) continue;
+            x0 = Math.Min(x0, first);
+            x1 = Math.Max(x1, LastOpaque(row));
+            if (yy < y0) y0 = yy;
+            y1 = yy;
+        }
         if (x1 < 0) return new Box(0, 0, 1, 1);
         x0 = Math.Max(0, x0 - ring);
         y0 = Math.Max(0, y0 - ring);
         x1 = Math.Min(width - 1, x1 + ring);
         y1 = Math.Min(height - 1, y1 + ring);
         return new Box(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+    }
+
+    // The alpha byte of a little-endian RGBA pixel.
+    private const uint AlphaBits = 0xFF00_0000u;
+
+    /// <summary>The first pixel of the row that is not transparent, or -1; eight at a time where it can.</summary>
+    private static int FirstOpaque(ReadOnlySpan<uint> row)
+    {
+        int x = 0, lanes = Vector<uint>.Count;
+        var alpha = new Vector<uint>(AlphaBits);
+        for (; x + lanes <= row.Length; x += lanes)
+            if ((new Vector<uint>(row[x..]) & alpha) != Vector<uint>.Zero) break;
+        for (; x < row.Length; x++)
+            if ((row[x] & AlphaBits) != 0) return x;
+        return -1;
+    }
+
+    /// <summary>The last pixel of a row that has one that is not transparent.</summary>
+    private static int LastOpaque(ReadOnlySpan<uint> row)
+    {
+        int x = row.Length, lanes = Vector<uint>.Count;
+        var alpha = new Vector<uint>(AlphaBits);
+        for (; x - lanes >= 0; x -= lanes)
+            if ((new Vector<uint>(row[(x - lanes)..]) & alpha) != Vector<uint>.Zero) break;
+        for (x--; x >= 0; x--)
+            if ((row[x] & AlphaBits) != 0) return x;
+        return -1;
     }
 
     internal sealed record Request(string Name, int Width, int Height, SpritePaint Paint, Vector2 Pivot, float PixelsPerUnit, int Border, bool Cut, int Ring);

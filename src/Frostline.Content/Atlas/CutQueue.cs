@@ -4,10 +4,10 @@ namespace Frostline.Content.Atlas;
 
 /// <summary>
 /// Places painted pictures by their cut in a fixed order, so every run packs the same however the
-/// painting threads finish. A picture ready before its turn waits in its painter's scratch, and the
-/// painter takes a free one for its next picture; the painter whose turn it is places it with its
-/// own. No copy is made, next to no garbage (the painting seldom waits on a collection), and the
-/// pages are the only large memory.
+/// painting threads finish. A painter hands its picture in with its scratch and takes a free one;
+/// the pictures whose turn has come are placed and copied onto their page by whichever painter is
+/// free to, one at a time, while the others paint on. No copy is kept, next to no garbage is made
+/// (the painting seldom waits on a collection), and the pages are the only large memory.
 /// </summary>
 internal sealed class CutQueue
 {
@@ -16,7 +16,9 @@ internal sealed class CutQueue
     private readonly int[] turn;
     private readonly (byte[]? Pixels, AtlasBuilder.Box Box)[] early;
     private readonly ConcurrentBag<byte[]> spare = new();
+    private readonly ConcurrentQueue<int> due = new();
     private readonly object gate = new();
+    private readonly object placing = new();
     private int next;
 
     /// <summary>The pictures in the order they are placed: biggest first.</summary>
@@ -32,43 +34,50 @@ internal sealed class CutQueue
         early = new (byte[]?, AtlasBuilder.Box)[order.Length];
     }
 
-    /// <summary>A painting thread's buffer for picture i, rows its width apart.</summary>
-    public byte[] Scratch(byte[]? mine, int i)
+    /// <summary>A buffer to paint picture i into, rows its width apart.</summary>
+    public byte[] Scratch(int i)
     {
         int need = all[i].Width * all[i].Height * 4;
-        if (mine != null && mine.Length >= need) return mine;
         // Biggest first, so a free one is nearly always large enough.
         if (spare.TryTake(out var free) && free.Length >= need) return free;
         return new byte[need];
     }
 
-    /// <summary>
-    /// Picture i is painted into px; returns the buffer the painter keeps: px, or null when px now
-    /// waits for its turn.
-    /// </summary>
-    public byte[]? Done(int i, byte[] px)
+    /// <summary>Picture i is painted into px, which is the queue's from now on.</summary>
+    public void Done(int i, byte[] px)
     {
         var r = all[i];
         // The ring of empty pixels lets filtering at the rim read what the whole frame would.
         var box = AtlasBuilder.Bounds(px, r.Width, r.Height, r.Ring);
-        int k = turn[i];
-        var ready = new List<int>();
         lock (gate)
         {
+            int k = turn[i];
             early[k] = (px, box);
-            if (k != next) return null;
-            for (int t = k; t < Order.Length && early[t].Pixels != null; t++) ready.Add(t);
-            next = k + ready.Count;
-            foreach (int t in ready) layout.Put(Order[t], early[t].Box.Left, early[t].Box.Top, early[t].Box.Width, early[t].Box.Height);
+            if (k != next) return;
+            // Handed on in turn order; a lock held only this long keeps the painters painting.
+            for (; next < Order.Length && early[next].Pixels != null; next++) due.Enqueue(next);
         }
-        foreach (int t in ready)
+        // Whoever is placing takes these too; the check after letting go catches what came meanwhile.
+        while (!due.IsEmpty && Monitor.TryEnter(placing))
         {
-            var (pixels, b) = early[t];
-            early[t] = default;
-            int w = all[Order[t]].Width;
-            layout.CopyIn(Order[t], pixels!, w, b.Width, b.Height, (b.Top * w + b.Left) * 4);
-            if (pixels != px) spare.Add(pixels!);
+            try
+            {
+                while (due.TryDequeue(out int t)) Place(t);
+            }
+            finally
+            {
+                Monitor.Exit(placing);
+            }
         }
-        return px;
+    }
+
+    private void Place(int t)
+    {
+        var (pixels, b) = early[t];
+        early[t] = default;
+        int at = Order[t], w = all[at].Width;
+        layout.Put(at, b.Left, b.Top, b.Width, b.Height);
+        layout.CopyIn(at, pixels!, w, b.Width, b.Height, (b.Top * w + b.Left) * 4);
+        spare.Add(pixels!);
     }
 }
