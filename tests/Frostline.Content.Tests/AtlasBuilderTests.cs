@@ -7,25 +7,43 @@ namespace Frostline.Content.Tests;
 
 public class AtlasBuilderTests
 {
-    [Fact]
-    public void A_trimmed_sprite_loses_its_empty_margins_and_keeps_its_picture_on_the_same_spot()
+    [Theory]
+    // block x, y, w, h in a 64 x 48 frame (w 0: nothing painted) | expected cut left, top, width, height
+    [InlineData(30, 20, 10, 6, 29, 19, 12, 8)]
+    [InlineData(0, 0, 5, 48, 0, 0, 6, 48)]
+    [InlineData(60, 40, 4, 8, 59, 39, 5, 9)]
+    [InlineData(0, 0, 64, 48, 0, 0, 64, 48)]
+    [InlineData(0, 0, 0, 0, 0, 0, 1, 1)]
+    public void A_sprite_keeps_its_frame_and_pivot_while_its_page_holds_only_the_cut_with_an_empty_ring(
+        int bx, int by, int bw, int bh, int left, int top, int w, int h)
     {
         var atlas = new AtlasBuilder();
-        // A 10 x 6 block whose top-left corner is at (30, 20) of a 64 x 64 picture.
-        SpritePaint block = (c, w, h) => { using var p = new SKPaint { Color = SKColors.Red }; c.DrawRect(30, 20, 10, 6, p); };
-        atlas.Add("whole", 64, 64, block, new Vector2(0.5f, 0.5f), 64f);
-        atlas.Add("cut", 64, 64, block, new Vector2(0.5f, 0.5f), 64f, trim: true);
+        SpritePaint block = (c, _, _) => { using var p = new SKPaint { Color = SKColors.Red }; c.DrawRect(bx, by, bw, bh, p); };
+        atlas.Add("s", 64, 48, block, new Vector2(0.3f, 0.6f));
+        atlas.Add("skin", 64, 48, block, border: 8);
+        atlas.Add("full", 64, 48, block, whole: true);
+        atlas.Add("tight", 64, 48, block, trim: true);
         var lib = new AssetLibrary();
         atlas.Build(lib);
-        var whole = lib.GetSprite("whole");
-        var cut = lib.GetSprite("cut");
-        Assert.Equal((64, 64), (whole.Width, whole.Height));
-        Assert.Equal((10, 6), (cut.Width, cut.Height));
-        // The pivot stays at the picture's old centre: 2 px right of the block's left edge and
-        // 6 px below its bottom edge.
-        Assert.Equal(2f, cut.Pivot.X * cut.Width, 3);
-        Assert.Equal(-6f, cut.Pivot.Y * cut.Height, 3);
-        Assert.Equal(255, cut.Page.Rgba[(cut.Y * cut.Page.Width + cut.X) * 4 + 3]);
+        var s = lib.GetSprite("s");
+        Assert.Equal((64, 48, new Vector2(0.3f, 0.6f)), (s.Width, s.Height, s.Pivot));
+        Assert.Equal((left, top, w, h), (s.CutLeft, s.CutTop, s.CutWidth, s.CutHeight));
+        // A trimmed sprite is cut tight, without the ring.
+        var tight = lib.GetSprite("tight");
+        Assert.Equal((64, 48), (tight.Width, tight.Height));
+        Assert.Equal(bw == 0 ? (0, 0, 1, 1) : (bx, by, bw, bh), (tight.CutLeft, tight.CutTop, tight.CutWidth, tight.CutHeight));
+        // Sliced skins and pictures asked for whole are never cut.
+        foreach (var kept in new[] { lib.GetSprite("skin"), lib.GetSprite("full") })
+            Assert.Equal((0, 0, 64, 48), (kept.CutLeft, kept.CutTop, kept.CutWidth, kept.CutHeight));
+        // Every pixel of the cut is the frame's own: red inside the block, empty round it.
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                int fx = left + x, fy = top + y;
+                bool inBlock = fx >= bx && fx < bx + bw && fy >= by && fy < by + bh;
+                int at = ((s.Y + y) * s.Page.Width + s.X + x) * 4;
+                Assert.Equal(inBlock ? (255, 255) : (0, 0), (s.Page.Rgba[at], s.Page.Rgba[at + 3]));
+            }
     }
 
     [Fact]
@@ -36,30 +54,35 @@ public class AtlasBuilderTests
         Assert.All(lib.Pages, p => Assert.Equal(AtlasBuilder.PageSize, p.Width));
         var last = lib.Pages[^1];
         Assert.True(last.Height < AtlasBuilder.PageSize, "last page " + last.Height);
-        Assert.Equal(last.Width * last.Height * 4, last.Rgba.Length);
+        var bottom = new Dictionary<AtlasPage, int>();
         foreach (var name in lib.SpriteNames)
         {
             var s = lib.GetSprite(name);
-            Assert.True(s.Y + s.Height <= s.Page.Height, name + " runs off its page");
+            Assert.True(s.Y + s.CutHeight <= s.Page.Height, name + " runs off its page");
+            bottom[s.Page] = Math.Max(bottom.GetValueOrDefault(s.Page), s.Y + s.CutHeight);
         }
+        // Each page ends with the padding under its lowest picture.
+        Assert.All(lib.Pages, p => Assert.InRange(p.Height, bottom[p], bottom[p] + 2));
+        Assert.All(lib.Pages, p => Assert.True(p.Rgba.Length >= p.Width * p.Height * 4));
     }
 
     [Fact]
-    public void The_layout_is_in_the_library_before_the_pages_are_painted_and_the_pixels_when_the_build_returns()
+    public void Every_sprite_is_in_the_library_before_the_pages_are_painted_and_the_pixels_when_the_build_returns()
     {
         var atlas = new AtlasBuilder();
         SpritePaint red = (c, w, h) => { using var p = new SKPaint { Color = SKColors.Red }; c.DrawRect(0, 0, w, h, p); };
         atlas.Add("plain", 16, 16, red);
-        atlas.Add("cut", 32, 32, red, trim: true);
+        atlas.Add("cut", 32, 32, red);
         var lib = new AssetLibrary();
         bool seen = false;
         atlas.Build(lib, () =>
         {
             seen = true;
-            // Every sprite can be looked up already; its page holds no picture yet.
+            // Every sprite can be looked up already, with its frame; none has a page yet.
             var plain = lib.GetSprite("plain");
-            Assert.True(lib.HasSprite("cut"));
-            Assert.Equal(0, plain.Page.Rgba[(plain.Y * plain.Page.Width + plain.X) * 4 + 3]);
+            Assert.Equal((16, 16), (plain.Width, plain.Height));
+            Assert.Equal((32, 32), (lib.GetSprite("cut").Width, lib.GetSprite("cut").Height));
+            Assert.Empty(plain.Page.Rgba);
         });
         Assert.True(seen);
         var s = lib.GetSprite("plain");

@@ -144,8 +144,14 @@ public class BoardAndUiArtTests
             Assert.Equal((255, 0, 255), (at(x, y, 0), at(x, y, 1), at(x, y, 3)));
     }
 
-    private static int Pixel(Sprite s, int x, int y, int channel) =>
-        s.Page.Rgba[((s.Y + y) * s.Page.Width + s.X + x) * 4 + channel];
+    /// <summary>A pixel of the sprite's frame; what lies outside its cut was empty and is not on the page.</summary>
+    private static int Pixel(Sprite s, int x, int y, int channel)
+    {
+        x -= s.CutLeft;
+        y -= s.CutTop;
+        if (x < 0 || y < 0 || x >= s.CutWidth || y >= s.CutHeight) return 0;
+        return s.Page.Rgba[((s.Y + y) * s.Page.Width + s.X + x) * 4 + channel];
+    }
 
     private static int MaxAlpha(Sprite s)
     {

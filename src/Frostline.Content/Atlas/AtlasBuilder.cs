@@ -6,13 +6,18 @@ using SkiaSharp;
 namespace Frostline.Content.Atlas;
 
 /// <summary>
-/// Collects sprite requests, packs them onto 2048-pixel pages with shelf packing, paints them in
-/// parallel into their places and hands pages and sprites to the asset library.
+/// Collects sprite requests, paints them in parallel, packs them onto 2048-pixel pages and hands
+/// pages and sprites to the asset library. An unsliced sprite keeps its frame (the size asked for)
+/// but only its cut, what is not empty, goes on the page: empty margins cost texture memory.
 /// </summary>
 public sealed class AtlasBuilder
 {
     public const int PageSize = 2048;
     private const int Pad = 2;
+
+    // Where a sprite's page is not known yet: nothing is drawn from it.
+    private static readonly AtlasPage Unplaced = new(-1, 0, 0, Array.Empty<byte>());
+
     private readonly List<Request> requests = new();
     private readonly List<(string Name, Vector2 Point)> points = new();
 
@@ -22,14 +27,18 @@ public sealed class AtlasBuilder
     /// Asks for a sprite. The pivot is a fraction from the bottom-left (centre by default); pixels per
     /// unit 128 makes a 128-pixel sprite one board cell wide; borders make a UI image nine-slice.
     /// </summary>
-    /// <remarks>With <paramref name="trim"/> the empty margins are cut off after painting and the pivot
-    /// moved with them, so the picture lands where it would have; only for sprites whose size nobody reads.</remarks>
+    /// <remarks>A sprite <paramref name="whole"/> (and every sliced one) is painted straight into its
+    /// place and never cut: for pictures that fill their frame, which cutting would only copy. The
+    /// others keep a ring of empty pixels round their cut, so they draw as their whole frame would;
+    /// with <paramref name="trim"/> the cut is tight and its rim drawn as a hard edge (the padding
+    /// repeats it), as the turret art always has been.</remarks>
     public void Add(string name, int width, int height, SpritePaint paint, Vector2? pivot = null,
-        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, int border = 0, bool trim = false)
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, int border = 0, bool trim = false, bool whole = false)
     {
         if (width <= 0 || height <= 0 || width > PageSize - 2 * Pad || height > PageSize - 2 * Pad)
             throw new ArgumentOutOfRangeException(nameof(width), $"sprite {name} is {width}x{height}");
-        requests.Add(new Request(name, width, height, paint, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border, trim));
+        bool cut = border == 0 && !whole;
+        requests.Add(new Request(name, width, height, paint, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border, cut, trim ? 0 : 1));
     }
 
     /// <summary>Hands a measured point (a muzzle, a pivot) to the game with the sprites, in world units.</summary>
@@ -37,71 +46,22 @@ public sealed class AtlasBuilder
 
     /// <summary>
     /// Paints and packs everything asked for so far into the library. laidOut runs as soon as every
-    /// page, sprite and point is in the library, before the pages are painted: what only looks
-    /// sprites up can go ahead then; the pixels are finished when Build returns.
+    /// sprite (with its frame and pivot) and point is in the library, before any painting: what
+    /// only looks sprites up can go ahead then; pages, places and pixels are there when Build
+    /// returns.
     /// </summary>
     public void Build(AssetLibrary library, Action? laidOut = null)
     {
-        // Only the trimmed sprites are painted apart, since their size is known only afterwards; the
-        // rest are painted straight into their place on the page once it is laid out, so no second
-        // copy of the art is ever held.
-        var pixels = new byte[requests.Count][];
-        var painted = requests.ToArray();
-        // Each worker paints into one scratch of its own and keeps only the cut: a new buffer per
-        // picture was 13 MB of garbage (the 366 turret facings) at the loading peak.
-        int scratch = painted.Where(r => r.Trim).Select(r => r.Width * r.Height * 4).DefaultIfEmpty(0).Max();
-        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: true), loadBalance: true), () => new byte[scratch], (i, _, bytes) =>
-        {
-            Paint(painted[i], bytes, 0, painted[i].Width * 4);
-            (pixels[i], painted[i]) = Trimmed(bytes, painted[i]);
-            return bytes;
-        }, _ => { });
+        var all = requests.ToArray();
         requests.Clear();
-        requests.AddRange(painted);
-
-        // Tallest first packs shelves tightly; the sort is stable on name so runs are repeatable.
-        var order = Enumerable.Range(0, requests.Count)
-            .OrderByDescending(i => requests[i].Height).ThenBy(i => requests[i].Name, StringComparer.Ordinal).ToArray();
-        // Place first, then make each page only as tall as what lies on it: the last page is
-        // rarely full, and every row of it costs memory twice (here and as a texture).
-        var heights = new List<int>();
-        var placed = new (int Page, int X, int Y)[requests.Count];
-        int page = -1, x = 0, y = 0, shelf = 0;
-        foreach (int i in order)
+        var sprites = new Sprite[all.Length];
+        for (int i = 0; i < all.Length; i++)
         {
-            var r = requests[i];
-            int w = r.Width + 2 * Pad, h = r.Height + 2 * Pad;
-            if (page < 0 || x + w > PageSize) { x = 0; y += shelf; shelf = 0; }
-            if (page < 0 || y + h > PageSize)
-            {
-                heights.Add(0);
-                page = heights.Count - 1;
-                x = 0; y = 0; shelf = 0;
-            }
-            placed[i] = (page, x + Pad, y + Pad);
-            heights[page] = Math.Max(heights[page], y + h);
-            x += w;
-            shelf = Math.Max(shelf, h);
-        }
-        var pages = new List<byte[]>(heights.Count);
-        foreach (int h in heights) pages.Add(new byte[PageSize * h * 4]);
-
-        int baseId = library.Pages.Count;
-        var atlasPages = new AtlasPage[pages.Count];
-        for (int p = 0; p < pages.Count; p++)
-        {
-            atlasPages[p] = new AtlasPage(baseId + p, PageSize, heights[p], pages[p]);
-            library.AddPage(atlasPages[p]);
-        }
-        for (int i = 0; i < requests.Count; i++)
-        {
-            var r = requests[i];
-            library.AddSprite(new Sprite
+            var r = all[i];
+            sprites[i] = new Sprite
             {
                 Name = r.Name,
-                Page = atlasPages[placed[i].Page],
-                X = placed[i].X,
-                Y = placed[i].Y,
+                Page = Unplaced,
                 Width = r.Width,
                 Height = r.Height,
                 Pivot = r.Pivot,
@@ -110,28 +70,47 @@ public sealed class AtlasBuilder
                 BorderRight = r.Border,
                 BorderTop = r.Border,
                 BorderBottom = r.Border,
-            });
+            };
+            library.AddSprite(sprites[i]);
         }
         foreach (var (name, point) in points) library.AddPoint(name, point);
         points.Clear();
         laidOut?.Invoke();
 
-        Parallel.ForEach(Partitioner.Create(ByCost(painted, trimmed: false).Concat(ByCost(painted, trimmed: true)).ToArray(), loadBalance: true), i =>
+        var layout = new AtlasLayout(all.Length, PageSize, Pad);
+        // The whole pictures go on first; the rest as they are cut.
+        var whole = ByCost(all, cut: false);
+        foreach (int i in whole) layout.Put(i, 0, 0, all[i].Width, all[i].Height);
+        var cutter = new CutQueue(all, ByCost(all, cut: true), layout);
+        // Handed out strictly one at a time, in the order they are placed: a worker given growing
+        // chunks took a run of costly pictures at the end.
+        var work = cutter.Order.Concat(whole).ToArray();
+        Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), () => (byte[]?)null, (i, _, scratch) =>
         {
-            var (pg, px, py) = placed[i];
-            var r = requests[i];
-            if (r.Trim)
-                for (int yy = 0; yy < r.Height; yy++)
-                    Buffer.BlockCopy(pixels[i], yy * r.Width * 4, pages[pg], ((py + yy) * PageSize + px) * 4, r.Width * 4);
-            else Paint(r, pages[pg], (py * PageSize + px) * 4, PageSize * 4);
-            PadEdges(r, pages[pg], px, py);
-        });
-        requests.Clear();
+            var r = all[i];
+            if (!r.Cut)
+            {
+                var (page, x, y) = layout.At(i);
+                Paint(r, page, (y * PageSize + x) * 4, PageSize * 4);
+                layout.PadEdges(page, x, y, r.Width, r.Height);
+                return scratch;
+            }
+            var px = cutter.Scratch(scratch, i);
+            Paint(r, px, 0, r.Width * 4);
+            return cutter.Done(i, px);
+        }, _ => { });
+
+        var pages = layout.Pages(library);
+        for (int i = 0; i < all.Length; i++)
+        {
+            var (p, x, y, left, top, w, h) = layout.Placed[i];
+            sprites[i].Place(pages[p], x, y, left, top, w, h);
+        }
     }
 
     /// <summary>Biggest pictures first, handed out one at a time, so no thread is left with a large one at the end.</summary>
-    private static int[] ByCost(Request[] all, bool trimmed) => Enumerable.Range(0, all.Length)
-        .Where(i => all[i].Trim == trimmed).OrderByDescending(i => all[i].Width * all[i].Height).ToArray();
+    private static int[] ByCost(Request[] all, bool cut) => Enumerable.Range(0, all.Length)
+        .Where(i => all[i].Cut == cut).OrderByDescending(i => all[i].Width * all[i].Height).ToArray();
 
     /// <summary>Paints the sprite into the buffer at the byte offset, rows rowBytes apart, in straight alpha.</summary>
     private static unsafe void Paint(Request r, byte[] dst, int offset, int rowBytes)
@@ -161,54 +140,30 @@ public sealed class AtlasBuilder
     }
 
     /// <summary>
-    /// Repeats the edge pixels into the padding: filtered drawing at the rim then samples the
-    /// sprite's own colour, so tiled ground shows no hairline seams when scaled.
+    /// The smallest box round what is not transparent in the painted pixels (rows width apart),
+    /// widened by ring empty pixels where the frame has them; 1 × 1 for an empty picture.
     /// </summary>
-    private static void PadEdges(Request r, byte[] page, int px, int py)
+    internal static Box Bounds(byte[] px, int width, int height, int ring)
     {
-        int row = r.Width * 4;
-        for (int k = 1; k <= Pad; k++)
-        {
-            Buffer.BlockCopy(page, (py * PageSize + px) * 4, page, ((py - k) * PageSize + px) * 4, row);
-            Buffer.BlockCopy(page, ((py + r.Height - 1) * PageSize + px) * 4, page, ((py + r.Height - 1 + k) * PageSize + px) * 4, row);
-        }
-        for (int yy = -Pad; yy < r.Height + Pad; yy++)
-        {
-            int line = (py + yy) * PageSize;
-            for (int k = 1; k <= Pad; k++)
+        int x0 = width, y0 = height, x1 = -1, y1 = -1;
+        for (int yy = 0; yy < height; yy++)
+            for (int xx = 0; xx < width; xx++)
             {
-                Buffer.BlockCopy(page, (line + px) * 4, page, (line + px - k) * 4, 4);
-                Buffer.BlockCopy(page, (line + px + r.Width - 1) * 4, page, (line + px + r.Width - 1 + k) * 4, 4);
-            }
-        }
-    }
-
-    /// <summary>
-    /// A copy of the painted pixels (rows r.Width apart) cut to what is not transparent, with the
-    /// pivot kept on the same spot of the picture.
-    /// </summary>
-    private static (byte[], Request) Trimmed(byte[] px, Request r)
-    {
-        int x0 = r.Width, y0 = r.Height, x1 = -1, y1 = -1;
-        for (int yy = 0; yy < r.Height; yy++)
-            for (int xx = 0; xx < r.Width; xx++)
-            {
-                if (px[(yy * r.Width + xx) * 4 + 3] == 0) continue;
+                if (px[(yy * width + xx) * 4 + 3] == 0) continue;
                 if (xx < x0) x0 = xx;
                 if (xx > x1) x1 = xx;
                 if (yy < y0) y0 = yy;
                 if (yy > y1) y1 = yy;
             }
-        if (x1 < 0) { x0 = y0 = 0; x1 = y1 = 0; }
-        int w = x1 - x0 + 1, h = y1 - y0 + 1;
-        if (w == r.Width && h == r.Height) return (px.AsSpan(0, w * h * 4).ToArray(), r);
-        var cut = new byte[w * h * 4];
-        for (int yy = 0; yy < h; yy++) Buffer.BlockCopy(px, ((y0 + yy) * r.Width + x0) * 4, cut, yy * w * 4, w * 4);
-        // The pivot counts from the bottom-left; the pixels from the top-left.
-        float pivotX = (r.Pivot.X * r.Width - x0) / w;
-        float pivotY = 1f - ((1f - r.Pivot.Y) * r.Height - y0) / h;
-        return (cut, r with { Width = w, Height = h, Pivot = new Vector2(pivotX, pivotY) });
+        if (x1 < 0) return new Box(0, 0, 1, 1);
+        x0 = Math.Max(0, x0 - ring);
+        y0 = Math.Max(0, y0 - ring);
+        x1 = Math.Min(width - 1, x1 + ring);
+        y1 = Math.Min(height - 1, y1 + ring);
+        return new Box(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
     }
 
-    private sealed record Request(string Name, int Width, int Height, SpritePaint Paint, Vector2 Pivot, float PixelsPerUnit, int Border, bool Trim);
+    internal sealed record Request(string Name, int Width, int Height, SpritePaint Paint, Vector2 Pivot, float PixelsPerUnit, int Border, bool Cut, int Ring);
+
+    internal readonly record struct Box(int Left, int Top, int Width, int Height);
 }

@@ -11,13 +11,13 @@ public static class BoardArt
         for (int i = 0; i < 4; i++)
         {
             int v = i;
-            atlas.Add($"tile/empty/{v}", 128, 128, (c, _, _) => TilePainter.Snow(c, v));
-            atlas.Add($"tile/disable/{v}", 128, 128, (c, _, _) => TilePainter.Frozen(c, v));
+            atlas.Add($"tile/empty/{v}", 128, 128, (c, _, _) => TilePainter.Snow(c, v), whole: true);
+            atlas.Add($"tile/disable/{v}", 128, 128, (c, _, _) => TilePainter.Frozen(c, v), whole: true);
         }
         for (int i = 0; i < 2; i++)
         {
             int v = i;
-            atlas.Add($"tile/path/{v}", 128, 128, (c, _, _) => TilePainter.Path(c, v));
+            atlas.Add($"tile/path/{v}", 128, 128, (c, _, _) => TilePainter.Path(c, v), whole: true);
             atlas.Add($"deco/ice/{v}", 128, 160, (c, _, _) => DecoPainter.Ice(c, v), new Vector2(0.5f, 0.25f));
         }
         for (int i = 0; i < 3; i++)

@@ -8,7 +8,7 @@ public static class UiArt
 {
     public static void Register(AtlasBuilder atlas)
     {
-        atlas.Add("ui/backdrop", 1024, 640, BackdropPainter.Paint);
+        atlas.Add("ui/backdrop", 1024, 640, BackdropPainter.Paint, whole: true);
         atlas.Add("ui/title", 1200, 300, TitlePainter.Paint);
 
         atlas.Add("ui/panel", 192, 192, (c, w, h) => SkinPainter.Panel(c, w, h, SkinPainter.PanelLooks.Glass), border: 60);
@@ -49,7 +49,7 @@ public static class UiArt
         foreach (var name in new[] { "build", "enemies", "abilities" })
         {
             string n = name;
-            atlas.Add($"help/{n}", 640, 400, (c, w, h) => HelpPainter.Paint(c, w, h, n));
+            atlas.Add($"help/{n}", 640, 400, (c, w, h) => HelpPainter.Paint(c, w, h, n), whole: true);
         }
     }
 

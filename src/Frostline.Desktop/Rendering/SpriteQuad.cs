@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frostline.Engine.Assets;
 using Frostline.Engine.Core;
 using Frostline.Engine.Rendering;
 using Frostline.Engine.Ui;
@@ -40,12 +41,30 @@ public readonly record struct SpriteQuad(Rectangle Source, Rectangle Dest, Vecto
 
         float px = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
         float py = flipY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
-        var source = new Rectangle(sprite.X, sprite.Y, flipX ? -sprite.Width : sprite.Width, flipY ? -sprite.Height : sprite.Height);
-        // The pivot is measured from the bottom-left; Raylib's origin from the top-left.
-        var origin = new Vector2(px * w, (1f - py) * h);
+        var (source, left, top) = Cut(sprite, flipX, flipY);
+        // The pivot is measured from the bottom-left of the frame; Raylib's origin from the top-left
+        // of what is drawn, the cut, which may lie anywhere inside the frame.
+        var origin = new Vector2(px * w - Part(w, left, sprite.Width), (1f - py) * h - Part(h, top, sprite.Height));
+        var dest = new Rectangle(x, y, Part(w, sprite.CutWidth, sprite.Width), Part(h, sprite.CutHeight, sprite.Height));
         // Game angles turn counter-clockwise with y up; on Raylib's y-down screen that is clockwise-negative.
-        quad = new SpriteQuad(source, new Rectangle(x, y, w, h), origin, -obj.Rotation);
+        quad = new SpriteQuad(source, dest, origin, -obj.Rotation);
         return true;
+    }
+
+    /// <summary>The share of a drawn length that part of of pixels take; the whole length itself when they are all.</summary>
+    private static float Part(float length, int part, int of) => part == of ? length : length * part / of;
+
+    /// <summary>
+    /// The cut's rectangle on the page (negative sizes mirror) and where it starts inside the frame
+    /// as drawn, in pixels from its left and top: a mirrored frame shows its cut from the other side.
+    /// </summary>
+    private static (Rectangle Source, int Left, int Top) Cut(Sprite sprite, bool flipX, bool flipY)
+    {
+        int cw = sprite.CutWidth, ch = sprite.CutHeight;
+        var source = new Rectangle(sprite.X, sprite.Y, flipX ? -cw : cw, flipY ? -ch : ch);
+        int left = flipX ? sprite.Width - sprite.CutLeft - cw : sprite.CutLeft;
+        int top = flipY ? sprite.Height - sprite.CutTop - ch : sprite.CutTop;
+        return (source, left, top);
     }
 
     /// <summary>A UI image in its element's rectangle (fitted when it keeps its aspect); false when empty.</summary>
@@ -58,7 +77,6 @@ public readonly record struct SpriteQuad(Rectangle Source, Rectangle Dest, Vecto
         if (flipY) { y += h; h = -h; }
         if (w < 0.01f || h < 0.01f) return false;
         var sprite = img.Sprite;
-        var source = sprite == null ? default : new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
         // Sliced skins stretch their middle, so keeping the aspect does not apply to them.
         if (sprite != null && img.PreserveAspect && !sprite.IsSliced && sprite.Height > 0)
         {
@@ -72,9 +90,16 @@ public readonly record struct SpriteQuad(Rectangle Source, Rectangle Dest, Vecto
             w = fw;
             h = fh;
         }
-        if (flipX) source.Width = -source.Width;
-        if (flipY) source.Height = -source.Height;
-        quad = new SpriteQuad(source, new Rectangle(x, GameHost.ScreenHeight - (y + h), w, h), Vector2.Zero, 0f);
+        float top = GameHost.ScreenHeight - (y + h);
+        if (sprite == null)
+        {
+            quad = new SpriteQuad(default, new Rectangle(x, top, w, h), Vector2.Zero, 0f);
+            return true;
+        }
+        // Sliced skins are never cut, so theirs is the whole rectangle the painter slices.
+        var (source, cutLeft, cutTop) = Cut(sprite, flipX, flipY);
+        quad = new SpriteQuad(source, new Rectangle(x + Part(w, cutLeft, sprite.Width), top + Part(h, cutTop, sprite.Height),
+            Part(w, sprite.CutWidth, sprite.Width), Part(h, sprite.CutHeight, sprite.Height)), Vector2.Zero, 0f);
         return true;
     }
 }

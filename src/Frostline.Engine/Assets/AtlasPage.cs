@@ -1,6 +1,9 @@
 namespace Frostline.Engine.Assets;
 
-/// <summary>One texture page of the sprite atlas: RGBA8 pixels, rows top to bottom, premultiplied off.</summary>
+/// <summary>
+/// One texture page of the sprite atlas: RGBA8 pixels, rows top to bottom, premultiplied off. The
+/// array may run on past Height rows (never written); only Height rows are the page.
+/// </summary>
 public sealed class AtlasPage(int id, int width, int height, byte[] rgba)
 {
     public int Id { get; } = id;

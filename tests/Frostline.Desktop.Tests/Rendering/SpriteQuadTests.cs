@@ -119,4 +119,99 @@ public class SpriteQuadTests
         Assert.Equal((dx, dy, dw, dh), (q.Dest.X, q.Dest.Y, q.Dest.Width, q.Dest.Height));
         Assert.Equal(srcW, q.Source.Width);
     }
+
+    // A frame of 96 x 64 whose cut (left, top, width, height) lies elsewhere on the page.
+    private static Sprite Cut(Sprite whole, int left, int top, int w, int h) => new()
+    {
+        Name = "cut", Page = Page, X = 300, Y = 200, Width = whole.Width, Height = whole.Height, Pivot = whole.Pivot,
+        CutLeft = left, CutTop = top, CutWidth = w, CutHeight = h,
+    };
+
+    /// <summary>Where a point of the page lands on screen through a quad, the way Raylib maps it (mirrored sources included).</summary>
+    private static Vector2 ScreenOf(SpriteQuad q, float pageX, float pageY)
+    {
+        float fx = (pageX - q.Source.X) / MathF.Abs(q.Source.Width), fy = (pageY - q.Source.Y) / MathF.Abs(q.Source.Height);
+        if (q.Source.Width < 0f) fx = 1f - fx;
+        if (q.Source.Height < 0f) fy = 1f - fy;
+        var local = new Vector2(fx * q.Dest.Width, fy * q.Dest.Height) - q.Origin;
+        float a = q.Rotation * MathF.PI / 180f;
+        return new Vector2(q.Dest.X + local.X * MathF.Cos(a) - local.Y * MathF.Sin(a), q.Dest.Y + local.X * MathF.Sin(a) + local.Y * MathF.Cos(a));
+    }
+
+    /// <summary>The corners of the cut land on screen where the same pixels of the whole frame do.</summary>
+    private static void AssertSamePlace(SpriteQuad whole, SpriteQuad cut, Sprite c)
+    {
+        Assert.Equal((float)c.CutWidth, MathF.Abs(cut.Source.Width));
+        Assert.Equal((float)c.CutHeight, MathF.Abs(cut.Source.Height));
+        foreach (var (fx, fy) in new[] { (0, 0), (c.CutWidth, 0), (0, c.CutHeight), (c.CutWidth, c.CutHeight) })
+        {
+            var a = ScreenOf(whole, 10 + c.CutLeft + fx, 20 + c.CutTop + fy);
+            var b = ScreenOf(cut, c.X + fx, c.Y + fy);
+            Assert.True(Vector2.Distance(a, b) < 1e-3f, $"corner {fx},{fy}: {a} vs {b}");
+        }
+    }
+
+    [Theory]
+    // scale x, y, rotation, flipX, pivot x, y | cut left, top, width, height
+    [InlineData(1f, 1f, 0f, false, 0.5f, 0.5f, 20, 8, 40, 30)]
+    [InlineData(1f, 1f, 0f, true, 0.25f, 0f, 20, 8, 40, 30)]
+    [InlineData(-1f, 1f, 0f, false, 0.25f, 0f, 0, 0, 40, 64)]
+    [InlineData(-1.5f, 1f, 0f, true, 0.3f, 0.8f, 51, 3, 45, 20)]
+    [InlineData(1f, -0.5f, 0f, false, 0.5f, 0.2f, 20, 8, 40, 30)]
+    [InlineData(0.7f, 1.3f, 37f, false, 0.1f, 0.9f, 5, 30, 90, 34)]
+    [InlineData(1f, 1f, -120f, true, 0.5f, 0.5f, 20, 8, 40, 30)]
+    public void A_cut_board_sprite_lands_on_the_pixels_of_its_whole_frame(float sx, float sy, float rot, bool flip,
+        float px, float py, int left, int top, int w, int h)
+    {
+        var whole = MakeSprite(96, 64, px, py);
+        var sr = Build(s =>
+        {
+            var o = s.CreateObject("a");
+            o.LocalPosition = new Vector3(0.4f, -0.3f, 0f);
+            o.LocalRotation = rot;
+            o.LocalScale = new Vector3(sx, sy, 1f);
+            var r = o.AddComponent<SpriteRenderer>();
+            r.Sprite = whole;
+            r.FlipX = flip;
+            return r;
+        });
+        Assert.True(SpriteQuad.ForBoard(sr, sr.Scene.Camera, out var qWhole));
+        var cut = Cut(whole, left, top, w, h);
+        sr.Sprite = cut;
+        Assert.True(SpriteQuad.ForBoard(sr, sr.Scene.Camera, out var qCut));
+        Assert.Equal(qWhole.Rotation, qCut.Rotation);
+        AssertSamePlace(qWhole, qCut, cut);
+    }
+
+    [Theory]
+    // size w, h, pivot x, y, keep aspect, scale x, y | cut left, top, width, height
+    [InlineData(192f, 128f, 0.5f, 0.5f, false, 1f, 1f, 20, 8, 40, 30)]
+    [InlineData(300f, 100f, 0.5f, 0.5f, true, 1f, 1f, 20, 8, 40, 30)]
+    [InlineData(100f, 300f, 0f, 1f, true, 1f, 1f, 51, 3, 45, 61)]
+    [InlineData(300f, 100f, 0.2f, 0.5f, true, -1f, 1f, 20, 8, 40, 30)]
+    [InlineData(150f, 90f, 0.5f, 0f, false, 1f, -2f, 0, 10, 96, 20)]
+    public void A_cut_ui_image_lands_on_the_pixels_of_its_whole_frame(float w, float h, float px, float py, bool keep,
+        float sx, float sy, int left, int top, int cw, int ch)
+    {
+        var whole = MakeSprite(96, 64);
+        var img = Build(s =>
+        {
+            var canvas = s.CreateObject("c");
+            canvas.AddComponent<UiCanvas>();
+            var o = s.CreateObject("i", canvas);
+            o.LocalPosition = new Vector3(900f, 400f, 0f);
+            o.LocalScale = new Vector3(sx, sy, 1f);
+            var i = o.AddComponent<UiImage>();
+            i.Size = new Vector2(w, h);
+            i.Pivot = new Vector2(px, py);
+            i.PreserveAspect = keep;
+            i.Sprite = whole;
+            return i;
+        });
+        Assert.True(SpriteQuad.ForImage(img, out var qWhole));
+        var cut = Cut(whole, left, top, cw, ch);
+        img.Sprite = cut;
+        Assert.True(SpriteQuad.ForImage(img, out var qCut));
+        AssertSamePlace(qWhole, qCut, cut);
+    }
 }
