@@ -47,6 +47,23 @@ public class AtlasBuilderTests
     }
 
     [Fact]
+    public void Pictures_cut_to_the_same_pixels_share_one_rectangle_each_in_its_own_place_in_its_frame()
+    {
+        var atlas = new AtlasBuilder();
+        SpritePaint At(int x, SKColor colour) => (c, _, _) => { using var p = new SKPaint { Color = colour }; c.DrawRect(x, 10, 12, 8, p); };
+        atlas.Add("a", 64, 48, At(5, SKColors.Red));
+        atlas.Add("b", 64, 48, At(30, SKColors.Red));
+        atlas.Add("c", 64, 48, At(30, new SKColor(254, 0, 0)));
+        var lib = new AssetLibrary();
+        atlas.Build(lib);
+        var (a, b, c) = (lib.GetSprite("a"), lib.GetSprite("b"), lib.GetSprite("c"));
+        Assert.Equal((a.Page, a.X, a.Y), (b.Page, b.X, b.Y));
+        Assert.Equal((4, 29), (a.CutLeft, b.CutLeft));
+        Assert.NotEqual((a.X, a.Y), (c.X, c.Y));
+        Assert.Equal(254, c.Page.Rgba[((c.Y + 1) * c.Page.Width + c.X + 1) * 4]);
+    }
+
+    [Fact]
     public void Pages_are_full_width_but_only_as_tall_as_what_lies_on_them()
     {
         var lib = new AssetLibrary();

@@ -26,6 +26,24 @@ internal sealed class AtlasLayout(int count, int pageSize, int pad)
         pixelsOf[i] = buffers[page];
     }
 
+    /// <summary>Gives picture i the rectangle picture j has, with its own place in its frame: the same pixels are kept once.</summary>
+    public void Share(int i, int j, int left, int top)
+    {
+        var p = Placed[j];
+        Placed[i] = (p.Page, p.X, p.Y, left, top, p.Width, p.Height);
+        pixelsOf[i] = pixelsOf[j];
+    }
+
+    /// <summary>Whether placed picture j holds exactly these pixels (rows rowPixels apart from the offset).</summary>
+    public bool Holds(int j, ReadOnlySpan<byte> src, int rowPixels, int width, int height, int offset)
+    {
+        var (page, x, y) = At(j);
+        for (int yy = 0; yy < height; yy++)
+            if (!src.Slice(offset + yy * rowPixels * 4, width * 4).SequenceEqual(page.AsSpan(((y + yy) * pageSize + x) * 4, width * 4)))
+                return false;
+        return true;
+    }
+
     /// <summary>
     /// A whole page's pixels, which cost nothing until written: only the rows that get pictures
     /// become memory. Made when the packing opens it, so none is left over to free: a gap before

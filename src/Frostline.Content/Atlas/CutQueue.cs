@@ -7,14 +7,17 @@ namespace Frostline.Content.Atlas;
 /// painting threads finish. A painter hands its picture in with its scratch and takes a free one;
 /// the pictures whose turn has come are placed and copied onto their page by whichever painter is
 /// free to, one at a time, while the others paint on. No copy is kept, next to no garbage is made
-/// (the painting seldom waits on a collection), and the pages are the only large memory.
+/// (the painting seldom waits on a collection), and the pages are the only large memory. A cut
+/// that is pixel for pixel one placed before it (an enemy's shadow in two steps of its walk) takes
+/// that one's rectangle instead of a second.
 /// </summary>
 internal sealed class CutQueue
 {
     private readonly AtlasBuilder.Request[] all;
     private readonly AtlasLayout layout;
     private readonly int[] turn;
-    private readonly (byte[]? Pixels, AtlasBuilder.Box Box)[] early;
+    private readonly (byte[]? Pixels, AtlasBuilder.Box Box, int Hash)[] early;
+    private readonly Dictionary<(int W, int H, int Hash), List<int>> placed = new();
     private readonly ConcurrentBag<byte[]> spare = new();
     private readonly ConcurrentQueue<int> due = new();
     private readonly object gate = new();
@@ -31,7 +34,7 @@ internal sealed class CutQueue
         Order = order;
         turn = new int[all.Length];
         for (int k = 0; k < order.Length; k++) turn[order[k]] = k;
-        early = new (byte[]?, AtlasBuilder.Box)[order.Length];
+        early = new (byte[]?, AtlasBuilder.Box, int)[order.Length];
     }
 
     /// <summary>A buffer to paint picture i into, rows its width apart.</summary>
@@ -49,10 +52,12 @@ internal sealed class CutQueue
         var r = all[i];
         // The ring of empty pixels lets filtering at the rim read what the whole frame would.
         var box = AtlasBuilder.Bounds(px, r.Width, r.Height, r.Ring);
+        var hash = new HashCode();
+        for (int y = 0; y < box.Height; y++) hash.AddBytes(px.AsSpan(((box.Top + y) * r.Width + box.Left) * 4, box.Width * 4));
         lock (gate)
         {
             int k = turn[i];
-            early[k] = (px, box);
+            early[k] = (px, box, hash.ToHashCode());
             if (k != next) return;
             // Handed on in turn order; a lock held only this long keeps the painters painting.
             for (; next < Order.Length && early[next].Pixels != null; next++) due.Enqueue(next);
@@ -71,13 +76,22 @@ internal sealed class CutQueue
         }
     }
 
+    /// <summary>Places picture t of the order and copies it in, or shares an earlier twin's rectangle. One thread at a time.</summary>
     private void Place(int t)
     {
-        var (pixels, b) = early[t];
+        var (pixels, b, hash) = early[t];
         early[t] = default;
-        int at = Order[t], w = all[at].Width;
-        layout.Put(at, b.Left, b.Top, b.Width, b.Height);
-        layout.CopyIn(at, pixels!, w, b.Width, b.Height, (b.Top * w + b.Left) * 4);
+        int at = Order[t], w = all[at].Width, offset = (b.Top * w + b.Left) * 4;
+        var key = (b.Width, b.Height, hash);
+        if (!placed.TryGetValue(key, out var same)) placed[key] = same = new List<int>();
+        int twin = same.FindIndex(j => layout.Holds(j, pixels!, w, b.Width, b.Height, offset));
+        if (twin >= 0) layout.Share(at, same[twin], b.Left, b.Top);
+        else
+        {
+            layout.Put(at, b.Left, b.Top, b.Width, b.Height);
+            layout.CopyIn(at, pixels!, w, b.Width, b.Height, offset);
+            same.Add(at);
+        }
         spare.Add(pixels!);
     }
 }
