@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Refuses a release archive that lacks a native library its platform needs (the .NET runtime,
-# raylib for the window, Skia for the art, SQLite for the saves) or that carries a native binary
-# built for another system or processor.   bash check-natives.sh dist/Frostline-1.0.0-linux-x64.tar.gz
+# compiled into the Linux program itself; raylib for the window, Skia for the art, SQLite for the
+# saves) or that carries a native binary built for another system or processor.   bash check-natives.sh dist/Frostline-1.0.0-linux-x64.tar.gz
 set -euo pipefail
 archive=$1
 base=$(basename "$archive")
@@ -24,8 +24,8 @@ esac
 case $rid in
   linux-x64)
     dir=$(echo "$tmp"/Frostline-*-linux-x64)
-    need=(Frostline libhostfxr.so libhostpolicy.so libcoreclr.so libclrjit.so libSystem.Native.so
-          libraylib.so libSkiaSharp.so libe_sqlite3.so)
+    # One native program: the runtime is compiled into it.
+    need=(Frostline libraylib.so libSkiaSharp.so libe_sqlite3.so)
     native='ELF' arch='x86-64' foreign='\.(dylib|exe)$' ;;
   win-x64)
     dir=$(echo "$tmp"/Frostline-*-win-x64)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Frostline.Engine.Services;
 
 namespace Frostline.Engine.Core;
@@ -24,6 +25,10 @@ namespace Frostline.Engine.Core;
 /// cloning copies fields shallowly, remapping only references to objects and components inside the
 /// cloned subtree (and lists or arrays of them).
 /// </summary>
+// Cloning reads every component's fields and the scene asks whether Update is overridden; this
+// keeps both for every component type in a native build.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+                            | DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract class Component
 {
     private bool enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Frostline.Engine.Core;
@@ -9,9 +10,10 @@ internal static class ComponentTraits
     private static readonly ConcurrentDictionary<Type, bool> hasUpdate = new();
 
     // PERF: components without an Update override never enter the per-frame list.
-    public static bool HasUpdate(Type t) => hasUpdate.GetOrAdd(t, static type =>
+    public static bool HasUpdate([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type t)
     {
-        var m = type.GetMethod(nameof(Component.Update), BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
-        return m != null && m.DeclaringType != typeof(Component);
-    });
+        if (hasUpdate.TryGetValue(t, out bool b)) return b;
+        var m = t.GetMethod(nameof(Component.Update), BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+        return hasUpdate[t] = m != null && m.DeclaringType != typeof(Component);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Frostline.Engine.Core;
@@ -12,6 +13,7 @@ namespace Frostline.Engine.Core;
 internal sealed class ObjectCloner(Scene scene)
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    private static readonly ConcurrentDictionary<Type, Func<IList>> listMakers = new();
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> made = new();
 
@@ -83,7 +85,7 @@ internal sealed class ObjectCloner(Scene scene)
                      && v.GetType().GetGenericTypeDefinition() == typeof(List<>)
                      && IsRefElement(v.GetType().GetGenericArguments()[0]))
             {
-                var copy = (IList)Activator.CreateInstance(v.GetType())!;
+                var copy = NewListLike(v.GetType());
                 foreach (var e in list) copy.Add(e != null && map.TryGetValue(e, out var m) ? m : e);
                 f.SetValue(c, copy);
             }
@@ -94,12 +96,33 @@ internal sealed class ObjectCloner(Scene scene)
         t != null && (typeof(SceneObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t)
                       || (t.IsInterface && t != typeof(object)));
 
-    private static FieldInfo[] FieldsOf(Type t) => fieldCache.GetOrAdd(t, static type =>
+    // Every class between a component's type and Component is a component too, whose fields the
+    // attribute on Component keeps.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "base types of a component are components")]
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)] Type t)
     {
+        if (fieldCache.TryGetValue(t, out var known)) return known;
         var list = new List<FieldInfo>();
-        for (var k = type; k != null && k != typeof(Component); k = k.BaseType)
+        for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (!f.FieldType.IsValueType && f.FieldType != typeof(string)) list.Add(f);
-        return list.ToArray();
-    });
+        return fieldCache[t] = list.ToArray();
+    }
+
+    // A new empty list of the same type. The element type is always a class or an interface, whose
+    // shared generic code a native build has, so making the method for it needs no new code.
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "the element type is a reference type")]
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "ListMaker is kept: it is called right here")]
+    private static IList NewListLike(Type listType)
+    {
+        if (!listMakers.TryGetValue(listType, out var make))
+        {
+            var method = typeof(ObjectCloner).GetMethod(nameof(ListMaker), BindingFlags.NonPublic | BindingFlags.Static)!;
+            make = (Func<IList>)method.MakeGenericMethod(listType.GetGenericArguments()[0]).Invoke(null, null)!;
+            listMakers[listType] = make;
+        }
+        return make();
+    }
+
+    private static Func<IList> ListMaker<T>() where T : class => static () => new List<T>();
 }

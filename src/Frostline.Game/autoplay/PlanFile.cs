@@ -167,7 +167,7 @@ public static class PlanFile
         for (int i = 0; i < entries.Count; i++)
         {
             sb.Append("  { \"tick\": ").Append(entries[i].iTick.ToString(CultureInfo.InvariantCulture))
-              .Append(", \"do\": ").Append(JsonSerializer.Serialize(entries[i].sDo)).Append(" }");
+              .Append(", \"do\": ").Append('"').Append(JsonEncodedText.Encode(entries[i].sDo).Value).Append('"').Append(" }");
             sb.Append(i + 1 < entries.Count ? ",\n" : "\n");
         }
         return sb.Append("]\n").ToString();

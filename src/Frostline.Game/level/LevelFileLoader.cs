@@ -10,13 +10,6 @@ namespace Frostline.Game.level;
 /// </summary>
 public static class LevelFileLoader
 {
-    private static readonly JsonSerializerOptions jsonOptions = new()
-    {
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-    };
-
     /// <summary>Far more than any level needs; a bigger file is refused before it is read.</summary>
     public const int iMaxBytes = 256 * 1024;
 
@@ -36,7 +29,7 @@ public static class LevelFileLoader
         LevelFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<LevelFile>(sText, jsonOptions);
+            file = JsonSerializer.Deserialize(sText, LevelFileJson.Default.LevelFile);
         }
         catch (JsonException e)
         {
