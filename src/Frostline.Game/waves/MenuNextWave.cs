@@ -29,7 +29,14 @@ public sealed class MenuNextWave : SceneMngr<MenuNextWave>, MenuAnimCallBack
     public float fRowHeight = 100f;
     public float fBoxPadding = 24f;
 
+    // PERF: a row's count is small, so its texts are made once per scene, not once per wave.
+    private readonly string?[] listCountText = new string?[100];
+
     protected override void OnAwake() => Obj.SetActive(false);
+
+    /// <summary>"Count : n", cached for the usual counts.</summary>
+    public string CountText(int iCount) =>
+        iCount >= 0 && iCount < listCountText.Length ? listCountText[iCount] ??= "Count : " + iCount : "Count : " + iCount;
 
     public void ShowMenu(List<NextWaveInfo> listNextWaveInfo)
     {

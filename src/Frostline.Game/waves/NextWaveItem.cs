@@ -17,7 +17,7 @@ public sealed class NextWaveItem : Component
         int iType = (int)nextWaveInfo.enemyType;
         if (imgEnemy != null && panel != null && iType >= 0 && iType < panel.listSpriteEnemy.Count)
             imgEnemy.Sprite = panel.listSpriteEnemy[iType];
-        if (txCount != null) txCount.Text = "Count : " + nextWaveInfo.iCount;
+        if (txCount != null) txCount.Text = panel != null ? panel.CountText(nextWaveInfo.iCount) : "Count : " + nextWaveInfo.iCount;
         if (txHp != null) txHp.Text = "T.HP:" + nextWaveInfo.iTotalHp;
         goBase?.SetActive(true);
     }

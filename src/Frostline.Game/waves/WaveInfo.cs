@@ -14,8 +14,7 @@ public static class WaveInfo
         var panel = MenuNextWave.ins;
         bool bPanel = panel != null;
         int iLines = bPanel ? panel!.listSpriteEnemy.Count : EnemyInfo.iEnemyTypeCount;
-        var lines = new List<NextWaveInfo>(iLines);
-        for (int i = 0; i < iLines; i++) lines.Add(new NextWaveInfo { enemyType = (EnemyInfo.EnemyTypes)i });
+        var lines = mngr.wavePool.Lines(iLines);
 
         var pool = Level.ins?.poolerWayArrow;
         foreach (var ww in wave.listWaveWays)

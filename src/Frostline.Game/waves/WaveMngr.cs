@@ -52,6 +52,9 @@ public sealed class WaveMngr : SceneMngr<WaveMngr>, IReportable
     public int iCoinsEarned;
     public int iExpEarned;
 
+    /// <summary>The parts every wave is made of, reused from wave to wave.</summary>
+    public readonly WavePool wavePool = new();
+
     private int iWaveSecShown = int.MinValue;
     private readonly EnemyInfo spawnInfo = new();
     private readonly string?[] listWaveSecText = new string?[100];

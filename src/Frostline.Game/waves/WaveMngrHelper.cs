@@ -15,14 +15,18 @@ public static class WaveMngrHelper
     public static Wave GetNewWave(WaveMngr mngr, int iWaveCurrent, float fMultHealth, float fCoinToDist, float fExpToDist) =>
         GetNewWave(mngr, iWaveCurrent, fMultHealth, fCoinToDist, fExpToDist, 1f);
 
-    /// <summary>A complete new wave; fMultSpeed is the difficulty's speed factor (1 leaves the templates' speeds).</summary>
+    /// <summary>
+    /// A complete new wave; fMultSpeed is the difficulty's speed factor (1 leaves the templates' speeds).
+    /// The wave is the manager's pooled one, made over again on the next call.
+    /// </summary>
     public static Wave GetNewWave(WaveMngr mngr, int iWaveCurrent, float fMultHealth, float fCoinToDist, float fExpToDist,
         float fMultSpeed)
     {
         if (WaveTest.ins != null) return CreateTestWave(mngr);
 
         var random = mngr.Services.Random;
-        var wave = new Wave { bWaveInfoShown = false, fWaitTime = iWaveCurrent == 0 ? 5f : 1f };
+        var pool = mngr.wavePool;
+        var wave = pool.NewWave(iWaveCurrent == 0 ? 5f : 1f);
         var listWay = mngr.listWay;
 
         int u = 1;
@@ -34,12 +38,11 @@ public static class WaveMngrHelper
         for (int p = 0; p < listWay.Count; p++)
         {
             var way = listWay[p];
-            var waveWay = new WaveWay { way = way };
-            wave.listWaveWays.Add(waveWay);
+            var waveWay = pool.AddWay(way);
             if (u <= 0) continue;
             if (!IsWayUsed(random, listWay, p, iWaveCurrent, u)) continue;
-            foreach (var wt in WaveTemplate.GetRandomTemplate(random, way.wayType, h))
-                AddAttack(waveWay, wt, way.fWayMult * fMultSpeed);
+            foreach (var wt in WaveTemplate.GetRandomTemplate(random, way.wayType, h, pool))
+                AddAttack(pool, waveWay, wt, way.fWayMult * fMultSpeed);
             u -= 1;
         }
 
@@ -91,19 +94,20 @@ public static class WaveMngrHelper
         }
     }
 
-    public static void AddAttack(WaveWay waveWay, WaveTemplate wt, float fWayMult)
+    /// <summary>A pooled group made from the template, every field set as a fresh one would have it.</summary>
+    public static void AddAttack(WavePool pool, WaveWay waveWay, WaveTemplate wt, float fWayMult)
     {
-        waveWay.listWaveAtack.Add(new WaveAttack
-        {
-            enemyType = wt.enemyType,
-            fAttackWaitTime = wt.fAttackWaitTime,
-            fDistanceToNext = wt.fDistanceToNext,
-            fHealth = wt.fHealth,
-            iCount = wt.iCount,
-            fSpeed = wt.fSpeed * fWayMult,
-            iKillCoin = 5,
-            iKillExp = 3,
-        });
+        var a = pool.Attack();
+        a.enemyType = wt.enemyType;
+        a.fAttackWaitTime = wt.fAttackWaitTime;
+        a.fDistanceToNext = wt.fDistanceToNext;
+        a.fHealth = wt.fHealth;
+        a.iCount = wt.iCount;
+        a.fSpeed = wt.fSpeed * fWayMult;
+        a.fWaitTimeForNextEnemy = 0f;
+        a.iKillCoin = 5;
+        a.iKillExp = 3;
+        waveWay.listWaveAtack.Add(a);
     }
 
     /// <summary>The test tool's wave: its groups as they are, all on the first path of its kind.</summary>
@@ -111,14 +115,14 @@ public static class WaveMngrHelper
     {
         var test = WaveTest.ins!;
         test.WriteDebug();
-        var wave = new Wave { bWaveInfoShown = false, fWaitTime = 0f };
+        var pool = mngr.wavePool;
+        var wave = pool.NewWave(0f);
         foreach (var way in mngr.listWay)
         {
-            var waveWay = new WaveWay { way = way };
-            wave.listWaveWays.Add(waveWay);
+            var waveWay = pool.AddWay(way);
             if (way.wayType != test.wayType) continue;
             if (test.listWaveTemplate != null)
-                foreach (var wt in test.listWaveTemplate) AddAttack(waveWay, wt, 1f);
+                foreach (var wt in test.listWaveTemplate) AddAttack(pool, waveWay, wt, 1f);
             break;
         }
         return wave;

@@ -126,7 +126,7 @@ public class WaveGeneratorTests
         {
             var result = new List<WaveTemplate>();
             var t = WaveTemplate.WT(100f, 2f, iCount, 1f, 0.5f);
-            WaveTemplate.SplitInto(random, t, false, 1.5f, result);
+            WaveTemplate.SplitInto(random, t, false, 1.5f, result, new WavePool());
             var g = Assert.Single(result);
             Assert.Equal((iCount, 150f, 0.5f), (g.iCount, g.fHealth, g.fAttackWaitTime));
             seen.Add(g.enemyType);
@@ -148,7 +148,7 @@ public class WaveGeneratorTests
         {
             var result = new List<WaveTemplate>();
             var t = WaveTemplate.WT(50f, 2f, iCount, 1.7f, 0.7f);
-            WaveTemplate.SplitInto(random, t, bAir, 2f, result);
+            WaveTemplate.SplitInto(random, t, bAir, 2f, result, new WavePool());
             Assert.Equal(iCount, result.Sum(g => g.iCount));
             parts[result.Count]++;
             for (int i = 0; i < result.Count; i++)

@@ -174,6 +174,39 @@ public class WaveMngrTests
     }
 
     [Fact]
+    public void Once_warmed_up_an_endless_wave_start_allocates_only_its_new_texts()
+    {
+        var fx = new LevelFixture(LevelFixture.Ground(0, 0, 12, 0), LevelFixture.Ground(0, 2, 12, 2), LevelFixture.Air(0, 3, 12, 3),
+            LevelFixture.Ground(0, 4, 12, 4));
+        fx.us.iWaveCount = -1;
+        fx.host.Step(fFrame);
+        fx.mngr.Enabled = false;
+        long lMaking = 0, lStart = 0;
+        const int iWarm = 200, iMeasured = 100;
+        for (int w = 0; w < iWarm + iMeasured; w++)
+        {
+            fx.mngr.iWaveNo = w;
+            long l0 = GC.GetAllocatedBytesForCurrentThread();
+            fx.mngr.CreateWave();
+            long l1 = GC.GetAllocatedBytesForCurrentThread();
+            fx.mngr.UpdateWaveText();
+            fx.mngr.ShowWaveInfo(fx.mngr.waveCurrent!);
+            long l2 = GC.GetAllocatedBytesForCurrentThread();
+            if (w >= iWarm)
+            {
+                lMaking += l1 - l0;
+                lStart += l2 - l0;
+            }
+            // The path arrows run home, so their pool does not grow.
+            fx.Step(2f);
+        }
+        // Made afresh, a wave took about 1.2 KB and its start 2.4 KB. What is left is the wave label
+        // and each preview row's health text; a wave larger than any before may still grow the pool.
+        Assert.InRange(lMaking / (double)iMeasured, 0, 8);
+        Assert.InRange(lStart / (double)iMeasured, 0, 256);
+    }
+
+    [Fact]
     public void The_report_tells_the_wave_state_and_what_the_run_earned_and_lost()
     {
         var fx = WithTestTool(3, 4f, 0, 0, 2, 0);
